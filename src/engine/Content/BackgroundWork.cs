@@ -1,0 +1,39 @@
+namespace Tovrel.Engine;
+
+/// <summary>Work done off the frame loop. It is counted, so that a host on a stepped clock can let real time pass until it is done.</summary>
+public static class BackgroundWork
+{
+    public static int InFlight => Volatile.Read(ref App.State<Counter>().Value);
+
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    public static Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));
+
+    /// <summary>The work counts as in flight until the returned task has completed.</summary>
+    public static Task<T> Run<T>(Func<Task<T>> work)
+    {
+        var counter = App.State<Counter>();
+        var done = new TaskCompletionSource<T>();
+        Interlocked.Increment(ref counter.Value);
+        Task.Run(work).ContinueWith(
+            finished =>
+            {
+                done.SetFromTask(finished);
+                Interlocked.Decrement(ref counter.Value);
+            },
+            TaskScheduler.Default);
+        return done.Task;
+    }
+
+    /// <summary>Blocks until nothing is in flight; false when the time ran out first. For hosts and tests, never for game code.</summary>
+    public static bool WaitUntilIdle(TimeSpan limit) => InFlight == 0 || SpinWait.SpinUntil(() => InFlight == 0, limit);
+
+    private sealed class Counter
+    {
+        public int Value;
+    }
+}
