@@ -1,0 +1,27 @@
+namespace Tovrel.Engine;
+
+public enum PointerCursor
+{
+    Arrow,
+    Hand,
+    Text,
+}
+
+/// <summary>What the game asks of the desktop around it. The host provides one; game code goes through <see cref="Platform"/>.</summary>
+public interface IPlatform
+{
+    string Clipboard { get; set; }
+
+    /// <summary>The user's language as a tag such as "en-US", "ko" or "zh-TW".</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>Text and composition events are wanted from now on, for a field with this box in the root's space.</summary>
+    void StartTextInput(SKRect field);
+
+    /// <summary>Also drops a composition in progress.</summary>
+    void StopTextInput();
+
+    void SetCursor(PointerCursor cursor);
+
+    void OpenLink(string address);
+}

@@ -1,0 +1,25 @@
+namespace Tovrel.Engine;
+
+/// <summary>The desktop around the running application.</summary>
+public static class Platform
+{
+    public static string Clipboard
+    {
+        get => Host.Clipboard;
+        set => Host.Clipboard = value;
+    }
+
+    /// <inheritdoc cref="IPlatform.SystemLanguage"/>
+    public static string SystemLanguage => Host.SystemLanguage;
+
+    private static IPlatform Host => App.Service<IPlatform>();
+
+    /// <summary>Opens a web or mail address in the user's own program. Anything else is refused, as it could start a program.</summary>
+    public static void OpenLink(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
+            Host.OpenLink(address);
+        else
+            Log.Warning($"Not a link that can be opened: \"{address}\".");
+    }
+}
