@@ -3,7 +3,8 @@ namespace Tovrel.Engine;
 // Where an object is. Its own space has the origin at its pivot, x to the right and y down.
 public partial class SceneObject
 {
-    private Vector2 size;
+    private float? width;
+    private float? height;
 
     /// <summary>From the anchor point in the parent's box to this object's pivot.</summary>
     public Vector2 Position { get; set; }
@@ -44,25 +45,25 @@ public partial class SceneObject
     {
         get
         {
-            if (Stretch == Axes.None || Parent == null)
-                return size;
-
-            var outer = Parent.Size;
-            return size + new Vector2((Stretch & Axes.X) != 0 ? outer.X : 0, (Stretch & Axes.Y) != 0 ? outer.Y : 0);
+            var own = DefaultSize;
+            var outer = Stretch == Axes.None || Parent == null ? default : Parent.Size;
+            return new(
+                (Stretch & Axes.X) != 0 ? outer.X + (width ?? 0) : width ?? own.X,
+                (Stretch & Axes.Y) != 0 ? outer.Y + (height ?? 0) : height ?? own.Y);
         }
-        set => size = value;
+        set => (width, height) = (value.X, value.Y);
     }
 
     public float Width
     {
         get => Size.X;
-        set => size.X = value;
+        set => width = value;
     }
 
     public float Height
     {
         get => Size.Y;
-        set => size.Y = value;
+        set => height = value;
     }
 
     /// <summary>This object's box in its own space.</summary>
@@ -91,6 +92,9 @@ public partial class SceneObject
 
     /// <summary>Where the pivot lies in the root's space.</summary>
     public Vector2 WorldPosition => ToWorld(Vector2.Zero);
+
+    /// <summary>The size along an axis that was neither given one nor stretches.</summary>
+    protected virtual Vector2 DefaultSize => Vector2.Zero;
 
     public Vector2 ToWorld(Vector2 local)
     {

@@ -1,0 +1,81 @@
+namespace Tovrel.Engine;
+
+internal enum DrawOperation
+{
+    Draw,
+    BeginClip,
+    EndClip,
+}
+
+/// <param name="Matrix">From the object's space to pixels.</param>
+internal readonly record struct DrawStep(DrawOperation Operation, SceneObject Node, SKMatrix Matrix, Shade Shade, bool Clipped);
+
+/// <summary>Flattens a tree into the steps that draw it, from back to front.</summary>
+internal sealed class DrawList
+{
+    private const float Invisible = 0.5f / 255;
+
+    private readonly List<(SceneObject Node, SKMatrix Matrix, Shade Shade)> lifted = [];
+    private readonly List<int> layers = [];
+    private readonly List<DrawStep> branch = [];
+
+    public List<DrawStep> Steps { get; } = [];
+
+    public void Fill(SceneObject top, SKMatrix matrix)
+    {
+        // A branch with a layer of its own is walked after the branch it was found in, then slotted in by that layer.
+        lifted.Add((top, matrix, Shade.Plain.Below(top)));
+        for (int i = 0; i < lifted.Count; i++)
+        {
+            var (node, toPixels, shade) = lifted[i];
+            Walk(node, toPixels, shade, clipped: false);
+            SlotIn(node.Layer ?? 0);
+        }
+
+        lifted.Clear();
+        layers.Clear();
+    }
+
+    private void Walk(SceneObject node, in SKMatrix matrix, Shade shade, bool clipped)
+    {
+        branch.Add(new(DrawOperation.Draw, node, matrix, shade, clipped));
+        var children = node.Children;
+        if (children.Count == 0)
+            return;
+
+        if (node.Clip)
+            branch.Add(new(DrawOperation.BeginClip, node, matrix, shade, clipped));
+
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var below = shade.Below(child);
+            if (!child.Active || below.Alpha < Invisible)
+                continue;
+
+            var local = child.LocalMatrix;
+            if (local.ScaleX * local.ScaleY == local.SkewX * local.SkewY)
+                continue;
+
+            if (child.Layer == null)
+                Walk(child, matrix.PreConcat(local), below, clipped || node.Clip);
+            else
+                lifted.Add((child, matrix.PreConcat(local), below));
+        }
+
+        if (node.Clip)
+            branch.Add(new(DrawOperation.EndClip, node, matrix, shade, clipped));
+    }
+
+    private void SlotIn(int layer)
+    {
+        int index = layers.Count;
+        while (index > 0 && layers[index - 1] > layer)
+            index--;
+
+        Steps.InsertRange(index, branch);
+        for (int i = 0; i < branch.Count; i++)
+            layers.Insert(index + i, layer);
+        branch.Clear();
+    }
+}

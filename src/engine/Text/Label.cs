@@ -1,0 +1,101 @@
+namespace Tovrel.Engine;
+
+/// <summary>
+/// Text in a box. A side of the box that is 0 sets no limit: a label without a size is aligned about its position. Text is laid out
+/// only when it is drawn or measured.
+/// </summary>
+public partial class Label(string text, TextStyle style) : SceneObject
+{
+    private TextLayout? layout;
+    private TextPainter? painter;
+
+    public Label(string text = "", float fontSize = 24) : this(text, new TextStyle(fontSize))
+    {
+    }
+
+    public string Text { get; set; } = text;
+
+    /// <summary>Where the text sits in the box; see <see cref="At"/>.</summary>
+    public Vector2 Align { get; set; } = At.Centre;
+
+    /// <summary>Breaks lines at the box's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Draws the text smaller where it would not fit the box. On unless cleared.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>Obeys the tags of <see cref="Engine.Markup"/>. Clear it for text that a player wrote.</summary>
+    public bool Markup { get; set; } = true;
+
+    /// <summary>The room that the text asks for at its full size; wrapped to the box's width if it wraps.</summary>
+    public Vector2 PreferredSize => Layout.PreferredSize;
+
+    /// <summary>How far the text was shrunk to fit: 1 when it was not.</summary>
+    public float FitScale => Layout.Scale;
+
+    public int LineCount => Layout.Lines.Count;
+
+    private TextLayout Layout
+    {
+        get
+        {
+            var request = new TextRequest(Text, Font, FontSize, LineSpacing, Size, Wrap, ShrinkToFit, Markup);
+            if (layout == null || layout.Request != request)
+            {
+                DropPainter();
+                layout = new TextLayout(request);
+            }
+
+            return layout;
+        }
+    }
+
+    /// <summary>The middle of a caret that stands before the character at an index, in the label's space.</summary>
+    public Vector2 CaretPosition(int index)
+    {
+        var laid = Layout;
+        int letter = laid.Letters.Count(candidate => candidate.Index < index);
+        var line = laid.Lines.Last(candidate => candidate.Start <= letter);
+        float x = laid.Letters[line.Start..letter].Sum(before => before.Advance);
+        return Origin(laid) + new Vector2(x - line.Width * Align.X, line.Top + line.Height / 2) * laid.Scale;
+    }
+
+    /// <summary>The index in the text of the caret place nearest to a point of the label's space.</summary>
+    public int CaretIndexAt(Vector2 point)
+    {
+        var laid = Layout;
+        point = (point - Origin(laid)) / laid.Scale;
+        var line = laid.Lines.LastOrDefault(candidate => candidate.Top <= point.Y, laid.Lines[0]);
+        float x = point.X + line.Width * Align.X;
+        int letter = line.Start;
+        for (; letter < line.End && x > laid.Letters[letter].Advance / 2; letter++)
+            x -= laid.Letters[letter].Advance;
+        return letter < laid.Letters.Count ? laid.Letters[letter].Index : Text.Length;
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (Text.Length == 0 || Colour.Alpha == 0)
+            return;
+
+        var laid = Layout;
+        var (origin, size) = (Origin(laid), laid.Size * laid.Scale);
+        if (context.IsOutOfSight(SKRect.Inflate(SKRect.Create(origin.X - size.X * Align.X, origin.Y, size.X, size.Y), FontSize, FontSize)))
+            return;
+
+        context.Canvas.Translate(origin.X, origin.Y);
+        context.Canvas.Scale(laid.Scale);
+        (painter ??= new TextPainter(laid)).Draw(context, Style, Align.X);
+    }
+
+    protected override void OnDestroy() => DropPainter();
+
+    /// <summary>The top of the first line, at the point along it that the lines are aligned by.</summary>
+    private Vector2 Origin(TextLayout laid) => (Align - Pivot) * Size - new Vector2(0, laid.Size.Y * laid.Scale * Align.Y);
+
+    private void DropPainter()
+    {
+        painter?.Dispose();
+        painter = null;
+    }
+}
