@@ -54,6 +54,10 @@ public class Picture : SceneObject
 
     protected internal override void Draw(DrawContext context)
     {
+        // The package may have been unloaded, and loaded again since.
+        if (asset is { IsReleased: true } && Pictures.Lookup(Source!) is { } reloaded)
+            Show(reloaded);
+
         var box = Fit == Fit.Contain ? Centred(Bounds, NaturalSize) : Bounds;
         if (asset == null || FillAmount <= 0 || Tint.Alpha == 0 || box.Width <= 0 || box.Height <= 0 || context.IsOutOfSight(box))
             return;

@@ -31,8 +31,11 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
         }
     }
 
+    public bool IsReleased { get; private set; }
+
     public void Release()
     {
+        IsReleased = true;
         lock (gate)
         {
             image?.Dispose();

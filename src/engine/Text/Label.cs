@@ -8,12 +8,24 @@ public partial class Label(string text, TextStyle style) : SceneObject
 {
     private TextLayout? layout;
     private TextPainter? painter;
+    private Func<string>? wording;
+    private Language? wordedIn;
 
     public Label(string text = "", float fontSize = 24) : this(text, new TextStyle(fontSize))
     {
     }
 
-    public string Text { get; set; } = text;
+    /// <summary>Setting it ends what <see cref="Localise"/> began.</summary>
+    public string Text
+    {
+        get
+        {
+            if (wording != null && wordedIn != Translations.Language)
+                (field, wordedIn) = (wording(), Translations.Language);
+            return field;
+        }
+        set => (field, wording) = (value, null);
+    } = text;
 
     /// <summary>Where the text sits in the box; see <see cref="At"/>.</summary>
     public Vector2 Align { get; set; } = At.Centre;
@@ -48,6 +60,24 @@ public partial class Label(string text, TextStyle style) : SceneObject
 
             return layout;
         }
+    }
+
+    /// <summary>Shows this key's text, in whatever language is current. The key itself shows when the table lacks it.</summary>
+    public string Key
+    {
+        set => Localise(() => Translations.Get(value) ?? value);
+    }
+
+    public static Label Translated(string key, float fontSize = 24) => new("", fontSize) { Key = key };
+
+    public static Label Translated(string key, TextStyle style) => new("", style) { Key = key };
+
+    /// <summary>Takes the text from a function: now, and again after each change of language.</summary>
+    public Label Localise(Func<string> words)
+    {
+        Text = words();
+        (wording, wordedIn) = (words, Translations.Language);
+        return this;
     }
 
     /// <summary>The middle of a caret that stands before the character at an index, in the label's space.</summary>

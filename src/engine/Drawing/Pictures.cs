@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+
+namespace Tovrel.Engine;
+
+/// <summary>The pictures of the built-in resources and of the loaded packages, by name. A package takes its own with it.</summary>
+public static class Pictures
+{
+    /// <summary>Built-in pictures never change, so every application in the process shares their pixels.</summary>
+    private static readonly ConcurrentDictionary<string, PictureSet> BuiltIn = new();
+
+    public static bool Exists(string name) => Lookup(name) != null;
+
+    /// <summary>The natural size, in design units.</summary>
+    public static Vector2 SizeOf(string name) => Find(name)?.Size ?? default;
+
+    /// <summary>Decodes, off the frame loop, every picture whose name starts with a prefix such as "s1/", so that none stalls a frame.</summary>
+    public static Task Preload(string prefix)
+    {
+        var wanted = App.State<Shelf>().Sets
+            .SelectMany(entry => entry.Set.Assets)
+            .Where(asset => asset.Key.StartsWith(prefix, StringComparison.Ordinal))
+            .ToList();
+        return BackgroundWork.Run(() => { Parallel.ForEach(wanted, new() { MaxDegreeOfParallelism = 3 }, asset => _ = asset.Value.Image); });
+    }
+
+    /// <summary>Logs an error when there is none of that name.</summary>
+    internal static PictureAsset? Find(string name)
+    {
+        var asset = Lookup(name);
+        if (asset == null)
+            Log.Error($"There is no picture \"{name}\".");
+        return asset;
+    }
+
+    internal static PictureAsset? Lookup(string name)
+    {
+        var sets = App.State<Shelf>().Sets;
+        for (int i = sets.Count - 1; i >= 0; i--)
+        {
+            if (sets[i].Set.Assets.TryGetValue(name, out var asset))
+                return asset;
+        }
+
+        return null;
+    }
+
+    private sealed class Shelf : IDisposable
+    {
+        public Shelf()
+        {
+            var folder = Resources.Archives[0];
+            Sets = [(folder, BuiltIn.GetOrAdd(App.Current.Options.ResourceFolder, _ => new PictureSet(folder)))];
+            foreach (var archive in Resources.Archives.Skip(1))
+                Add(archive);
+            Resources.Mounted += Add;
+            Resources.Unmounted += Remove;
+        }
+
+        public List<(ResourceArchive Archive, PictureSet Set)> Sets { get; }
+
+        public void Dispose()
+        {
+            while (Sets.Count > 1)
+                Remove(Sets[^1].Archive);
+        }
+
+        private void Add(ResourceArchive archive) => Sets.Add((archive, new PictureSet(archive)));
+
+        private void Remove(ResourceArchive archive)
+        {
+            int index = Sets.FindIndex(entry => entry.Archive == archive);
+            if (index < 1)
+                return;
+
+            foreach (var asset in Sets[index].Set.Assets.Values)
+                asset.Release();
+            Sets.RemoveAt(index);
+        }
+    }
+}
