@@ -38,6 +38,9 @@ public static class TweenExtensions
     public static Tween PunchPosition(this SceneObject target, Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
         Punch(target, () => target.Position, value => target.Position = value, punch, seconds, vibrato, elasticity);
 
+    public static Tween PunchRotation(this SceneObject target, float degrees, float seconds, int vibrato = 10, float elasticity = 1) =>
+        Punch(target, () => new(target.Rotation), value => target.Rotation = value.X, new(degrees), seconds, vibrato, elasticity);
+
     /// <summary>Moves from where it stands along a smooth curve through the points.</summary>
     public static Tween MoveAlong(this SceneObject target, IReadOnlyList<Vector2> points, float seconds)
     {
