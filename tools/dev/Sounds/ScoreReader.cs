@@ -56,7 +56,10 @@ internal static class ScoreReader
 
         var total = Math.Max(chords.Length, voices.Max(voice => voice.Bars.Length));
         var played = voices.Select(voice =>
-            new Voice(voice.Instrument, voice.Level, new BarReader(settings, chords, voice.Instrument, voice.Octave).Read(voice.Bars, total)));
+            new Voice(
+                voice.Instrument,
+                voice.Level,
+                new BarReader(settings, chords, voice.Instrument, voice.Octave).Read(voice.Bars, total)));
         return new Clip(name, kind, settings, [.. played], total, string.Join('\n', lines));
     }
 

@@ -17,7 +17,7 @@ internal sealed class Stereo(int frames)
 
     public static double Gain(double decibels) => Math.Pow(10, decibels / 20);
 
-    /// <summary>The RMS of the loudest stretch of that length, with treble counting for more and deep bass for less, as in the ear.</summary>
+    /// <summary>The RMS of the loudest stretch of that length, weighted like the ear: more treble, less deep bass.</summary>
     public double Loudness(double seconds)
     {
         var window = FramesIn(seconds);
