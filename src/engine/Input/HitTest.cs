@@ -4,33 +4,34 @@ namespace Tovrel.Engine;
 internal struct HitTest(Vector2 point)
 {
     private SceneObject? found;
-    private int foundLayer = int.MinValue;
+    private (int Layer, int Lifts) foundRank = (int.MinValue, 0);
 
     public static SceneObject? Find(SceneObject root, Vector2 point)
     {
         var test = new HitTest(point);
-        test.Visit(root, layer: 0, masked: false);
+        test.Visit(root, rank: (0, 0), masked: false);
         return test.found;
     }
 
-    private void Visit(SceneObject node, int layer, bool masked)
+    // Within one layer, a branch that was lifted out of another lies in front of it.
+    private void Visit(SceneObject node, (int Layer, int Lifts) rank, bool masked)
     {
         if (!node.IsLive)
             return;
 
         if (node.Layer is { } own)
-            (layer, masked) = (own, false);
+            (rank, masked) = ((own, rank.Lifts + 1), false);
 
         if (!masked && (node.BlocksPointer || node.Clip))
         {
             var local = node.ToLocal(point);
             var box = node is Widget widget ? widget.HitBox : node.Bounds;
-            if (node.BlocksPointer && layer >= foundLayer && box.Contains(local.X, local.Y))
-                (found, foundLayer) = (node, layer);
+            if (node.BlocksPointer && rank.CompareTo(foundRank) >= 0 && box.Contains(local.X, local.Y))
+                (found, foundRank) = (node, rank);
             masked = node.Clip && !node.Bounds.Contains(local.X, local.Y);
         }
 
         for (int i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], layer, masked);
+            Visit(node.Children[i], rank, masked);
     }
 }

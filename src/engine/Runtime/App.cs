@@ -88,6 +88,22 @@ public sealed class App : IDisposable
     /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => context.Post(_ => action(), null);
 
+    /// <summary>Runs game code at once, between frames, so that what it awaits comes back to the frame loop.</summary>
+    public void Invoke(Action action)
+    {
+        MakeCurrent();
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
     public void SetPaused(bool paused)
     {
         if (paused == IsPaused)

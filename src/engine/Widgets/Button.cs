@@ -24,6 +24,10 @@ public class Button : Widget
     /// <summary>How much it swells under the pointer and sinks when pressed: 1 as usual, 0 not at all. It leaves the scale alone.</summary>
     public float Bounce { get; set; } = 1;
 
+    /// <summary>Lights up under the pointer, darkens when pressed and turns grey when disabled, unless cleared.</summary>
+    public bool Shaded { get; set; } = true;
+
+    /// <summary>Disabled only by its own <see cref="SceneObject.Interactable"/>: a window that holds input back keeps its colours.</summary>
     public ButtonState State { get; private set; }
 
     public override SKMatrix LocalMatrix => swell == 1 ? base.LocalMatrix : base.LocalMatrix.PreConcat(AboutCentre(swell));
@@ -41,6 +45,14 @@ public class Button : Widget
     /// <summary>Drops every handler of <see cref="Clicked"/> for this one.</summary>
     public void SetClicked(Action? action) => Clicked = action;
 
+    internal override Shade Restyle(Shade shade) => !Shaded ? shade : State switch
+    {
+        ButtonState.Hovered => shade with { Brightness = shade.Brightness * 1.12f },
+        ButtonState.Pressed => shade with { Brightness = shade.Brightness * 0.85f },
+        ButtonState.Disabled => shade with { Brightness = shade.Brightness * 0.7f, Grey = true },
+        _ => shade,
+    };
+
     protected internal override void OnClick() => Clicked?.Invoke();
 
     /// <summary>The place to swap the face for another.</summary>
@@ -52,7 +64,7 @@ public class Button : Widget
 
     protected override void LateUpdate()
     {
-        var state = !IsUsable ? ButtonState.Disabled
+        var state = !Interactable ? ButtonState.Disabled
             : !IsHovered ? ButtonState.Normal
             : IsPressed ? ButtonState.Pressed
             : ButtonState.Hovered;

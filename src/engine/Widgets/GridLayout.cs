@@ -14,7 +14,7 @@ public class GridLayout(int columns) : Layout
             if (!Children[i].Active)
                 continue;
 
-            cell = Vector2.Max(cell, Children[i].Size);
+            cell = Vector2.Max(cell, SizeOf(Children[i]));
             count++;
         }
 
@@ -29,7 +29,7 @@ public class GridLayout(int columns) : Layout
             if (Children[i] is not { Active: true } child)
                 continue;
 
-            Place(child, new Vector2(slot % columns, slot / columns) * (cell + new Vector2(Spacing)) + (cell - child.Size) / 2);
+            Place(child, new Vector2(slot % columns, slot / columns) * (cell + new Vector2(Spacing)) + (cell - SizeOf(child)) / 2);
             slot++;
         }
     }

@@ -23,6 +23,11 @@ public abstract class Layout : SceneObject
         PlaceChildren();
     }
 
+    /// <summary>A child's size; where a label has none, its text's.</summary>
+    protected static Vector2 SizeOf(SceneObject child) => child is Label label
+        ? new(label.Width > 0 ? label.Width : label.PreferredSize.X, label.Height > 0 ? label.Height : label.PreferredSize.Y * label.FitScale)
+        : child.Size;
+
     /// <summary>The room that the children need.</summary>
     protected abstract Vector2 Measure();
 
@@ -31,6 +36,11 @@ public abstract class Layout : SceneObject
     protected override void LateUpdate() => Arrange();
 
     /// <summary>Puts a child's top left corner at a distance from this layout's own, inside the padding.</summary>
-    protected void Place(SceneObject child, Vector2 corner) =>
-        child.Position = corner + new Vector2(Padding) + child.Pivot * child.Size - child.Anchor * Size;
+    protected void Place(SceneObject child, Vector2 corner)
+    {
+        var pivot = child.Pivot;
+        if (child is Label label)
+            pivot = new(label.Width > 0 ? pivot.X : label.Align.X, label.Height > 0 ? pivot.Y : label.Align.Y);
+        child.Position = corner + new Vector2(Padding) + pivot * SizeOf(child) - child.Anchor * Size;
+    }
 }

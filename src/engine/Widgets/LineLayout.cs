@@ -24,9 +24,9 @@ public abstract class LineLayout(Axes axis) : Layout
             if (Children[i] is not { Active: true } child)
                 continue;
 
-            length += Vector2.Dot(child.Size, along) + Spacing;
+            length += Vector2.Dot(SizeOf(child), along) + Spacing;
             if (child.Stretch == Axes.None)
-                breadth = Math.Max(breadth, Vector2.Dot(child.Size, Across));
+                breadth = Math.Max(breadth, Vector2.Dot(SizeOf(child), Across));
         }
 
         return along * Math.Max(0, length) + Across * breadth;
@@ -41,8 +41,8 @@ public abstract class LineLayout(Axes axis) : Layout
             if (Children[i] is not { Active: true } child)
                 continue;
 
-            Place(child, next + Across * (room - child.Size) * Align);
-            next += along * (child.Size + new Vector2(Spacing));
+            Place(child, next + Across * (room - SizeOf(child)) * Align);
+            next += along * (SizeOf(child) + new Vector2(Spacing));
         }
     }
 }

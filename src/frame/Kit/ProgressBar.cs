@@ -1,0 +1,27 @@
+namespace Tovrel.Frame;
+
+/// <summary>A bar that fills from the left, with room for a text on it.</summary>
+public sealed class ProgressBar : SceneObject
+{
+    private const float Inset = 3;
+
+    public ProgressBar(float width = 360, float height = 28)
+    {
+        Size = new(width, height);
+        Add(new Picture("kit/bar_back") { Stretch = Axes.Both });
+        Fill = Add(new Picture("kit/bar_fill") { Stretch = Axes.Both, Size = new(-2 * Inset), FillAmount = 0 });
+        Label = Add(new Label("", Theme.Heading with { FontSize = MathF.Round(height * 0.64f), Shadow = default }));
+        Label.Stretch = Axes.X;
+    }
+
+    public Picture Fill { get; }
+
+    public Label Label { get; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Value
+    {
+        get => Fill.FillAmount;
+        set => Fill.FillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    }
+}

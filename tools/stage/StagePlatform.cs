@@ -1,0 +1,23 @@
+namespace Tovrel.Staging;
+
+/// <summary>A desktop that only takes note of what it is asked.</summary>
+public sealed class StagePlatform : IPlatform
+{
+    public string Clipboard { get; set; } = "";
+
+    public required string SystemLanguage { get; init; }
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public bool WantsText { get; private set; }
+
+    public PointerCursor Cursor { get; private set; }
+
+    public void StartTextInput(SKRect field) => WantsText = true;
+
+    public void StopTextInput() => WantsText = false;
+
+    public void SetCursor(PointerCursor cursor) => Cursor = cursor;
+
+    public void OpenLink(string address) => OpenedLinks.Add(address);
+}
