@@ -25,6 +25,7 @@ public partial class Stage : IDisposable
         Platform = new StagePlatform { SystemLanguage = options.SystemLanguage };
         App.Provide<IPlatform>(Platform);
         Queue = App.State<InputQueue>();
+        Mixer.Current.Played += source => Sounds.Add(source.Clip!.Name);
         Screen.Resize(options.WindowSize.Width, options.WindowSize.Height);
     }
 
@@ -39,6 +40,9 @@ public partial class Stage : IDisposable
     public StageLog Log { get; } = new();
 
     public StagePlatform Platform { get; }
+
+    /// <summary>The resource name of every clip that has started to play, in order.</summary>
+    public List<string> Sounds { get; } = [];
 
     /// <summary>For input that the steps do not cover.</summary>
     public InputQueue Queue { get; }
