@@ -20,7 +20,7 @@ public sealed class InputFieldTests : IDisposable
     [Fact]
     public void EditsAtTheCaretByWholeCharacters()
     {
-        stage.Type("ab😀cd");
+        stage.Type("abe\u0301cd");
         stage.Press(Key.Left);
         stage.Press(Key.Left, KeyModifiers.Shift);
         stage.Press(Key.X, KeyModifiers.Control);
