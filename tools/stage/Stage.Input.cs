@@ -143,13 +143,18 @@ public partial class Stage
             return null;
 
         var owner = SelfAndAncestors(target).FirstOrDefault(node => node.BlocksPointer);
-        var box = target is Widget widget ? widget.HitBox : target.Bounds;
-        foreach (var point in Probes.SelectMany(_ => Probes, (y, x) => target.ToWorld(new(box.Left + box.Width * x, box.Top + box.Height * y))))
+        var box = target.WorldMatrix.MapRect(target is Widget widget ? widget.HitBox : target.Bounds);
+        if (!box.IntersectsWithInclusive(Root.Bounds))
+            return null;
+
+        box.Intersect(Root.Bounds);
+        foreach (var point in Probes.SelectMany(_ => Probes, (y, x) => new Vector2(box.Left + box.Width * x, box.Top + box.Height * y)))
         {
-            if (!Root.Bounds.Contains(point.X, point.Y) || Input.ObjectAt(point) is not Widget { IsUsable: true } hit)
+            if (Input.ObjectAt(point) is not Widget { IsUsable: true } hit)
                 continue;
 
-            if (hit == target || (hit == owner && hit is not ScrollView) || (target is not Widget && SelfAndAncestors(hit).Contains(target)))
+            bool inside = target is not Widget && SelfAndAncestors(hit).Contains(target);
+            if (hit == target || inside || (hit == owner && hit is not ScrollView))
                 return point;
         }
 

@@ -12,7 +12,7 @@ public sealed record StageOptions
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>The calendar clock, which the stage moves on with every frame. Hand the same one to a backend to keep both in step.</summary>
+    /// <summary>The calendar clock, which the stage moves on with every frame. Share it with a backend to keep both in step.</summary>
     public SteppedClock Clock { get; init; } = new();
 
     public string SystemLanguage { get; init; } = "en-US";

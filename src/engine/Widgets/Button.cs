@@ -27,7 +27,7 @@ public class Button : Widget
     /// <summary>Lights up under the pointer, darkens when pressed and turns grey when disabled, unless cleared.</summary>
     public bool Shaded { get; set; } = true;
 
-    /// <summary>Disabled only by its own <see cref="SceneObject.Interactable"/>: a window that holds input back keeps its colours.</summary>
+    /// <summary>Disabled only by its own <see cref="SceneObject.Interactable"/>: a window that blocks input keeps its colours.</summary>
     public ButtonState State { get; private set; }
 
     public override SKMatrix LocalMatrix => swell == 1 ? base.LocalMatrix : base.LocalMatrix.PreConcat(AboutCentre(swell));

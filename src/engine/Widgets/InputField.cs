@@ -134,7 +134,9 @@ public partial class InputField : Widget
     {
         string shown = Text.Insert(editor.Caret, composition);
         int caret = editor.Caret + composition.Length;
-        view.Show(IsPassword ? new string('•', shown.Length) : shown, IsFocused ? caret : null, editor.Start, Math.Max(editor.End, caret));
+        if (IsPassword)
+            shown = new string('•', shown.Length);
+        view.Show(shown, IsFocused ? caret : null, editor.Start, Math.Max(editor.End, caret));
         Placeholder.Active = shown.Length == 0;
         if (reported == Text)
             return;

@@ -25,7 +25,9 @@ public abstract class Layout : SceneObject
 
     /// <summary>A child's size; where a label has none, its text's.</summary>
     protected static Vector2 SizeOf(SceneObject child) => child is Label label
-        ? new(label.Width > 0 ? label.Width : label.PreferredSize.X, label.Height > 0 ? label.Height : label.PreferredSize.Y * label.FitScale)
+        ? new(
+            label.Width > 0 ? label.Width : label.PreferredSize.X,
+            label.Height > 0 ? label.Height : label.PreferredSize.Y * label.FitScale)
         : child.Size;
 
     /// <summary>The room that the children need.</summary>

@@ -2,7 +2,8 @@ namespace Tovrel.Frame;
 
 /// <summary>
 /// A modal window: dimmer, panel, title bar, close button and a <see cref="Body"/> to fill. It pops in whenever it becomes live.
-/// Derive from it or add it as a child; what closing means is its owner's to say. The largest that fits is 1180 x 650.
+/// Derive from it or add it as a child; what closing means is its owner's to say. The largest that fits is 1180 x 650. Unless given
+/// a layer it takes <see cref="Layers.Windows"/>, or its owner's if that is higher.
 /// </summary>
 public class WindowFrame : SceneObject
 {
@@ -14,7 +15,6 @@ public class WindowFrame : SceneObject
     /// <param name="close">What the close button does; more can be added to <see cref="CloseButton"/> later.</param>
     public WindowFrame(string? title, float width, float height, Action? close = null)
     {
-        Layer = Layers.Windows;
         Stretch = Axes.Both;
         Dimmer = Add(new Dimmer());
         Panel = Add(new Picture("kit/panel") { Size = new(width, height), Y = title == null ? 0 : 12, BlocksPointer = true });
@@ -55,12 +55,15 @@ public class WindowFrame : SceneObject
     /// <summary>An override must call this.</summary>
     protected override void OnEnable()
     {
+        Layer ??= Math.Max(Layers.Windows, LayerOf(Parent));
         Panel.KillTweens();
         Panel.Interactable = Dimmer.Interactable = true;
         ShowPop(PopsIn ? 0 : 1);
         if (PopsIn)
             Panel.TweenValue(0, 1, PopSeconds, ShowPop).Eased(Ease.OutBack).InRealTime();
     }
+
+    private static int LayerOf(SceneObject? node) => node == null ? 0 : node.Layer ?? LayerOf(node.Parent);
 
     private void ShowPop(float progress)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tovrel.Engine;
 using Tovrel.Frame;
 using Tovrel.Staging;
@@ -51,7 +50,10 @@ internal sealed class KitShots : IShotSet
         Row([.. colours.Select(colour => new IconButton("mail", colour)), new Switch { IsOn = true }, new Switch(), new Spinner(56)]);
         column.Children[^1].Children[0].Add(new Badge { Count = 12 });
         Row(new CheckBox("I agree", 160) { IsOn = true }, new CheckBox("알림 받기", 180), new TabBar(170, "Daily", "주간", "全部"));
-        Row(new TextField("Nickname", 300), new TextField { Name = "Address" }, new TextField("", 300) { Name = "Password", IsPassword = true });
+        Row(
+            new TextField("Nickname", 300),
+            new TextField { Name = "Address" },
+            new TextField("", 300) { Name = "Password", IsPassword = true });
         Row(new ProgressBar { Value = 0.62f, Label = { Text = "62 / 100" } }, AmountLabel.Coins(1_250_000), AmountLabel.Jewels(48));
         Row(Theme.Heading.Label("Heading"), Theme.Body.Label("Body"), Theme.Strong.Label("Strong"), Theme.Note.Label("Note"));
         return window;
@@ -84,7 +86,7 @@ internal sealed class KitShots : IShotSet
     private static WindowFrame Question()
     {
         var window = new WindowFrame("Notice", 620, 360);
-        window.Body.Add(Theme.Body.Paragraph("This page opens in your browser. Do you want to go there now?", new Vector2(500, 150), y: -44));
+        window.Body.Add(Theme.Body.Paragraph("This page opens in your browser. Do you want to go there now?", new(500, 150), y: -44));
         window.Body.Add(new TextButton("Cancel", ButtonColour.Red) { Dock = At.Bottom, X = -125 });
         window.Body.Add(new TextButton("OK") { Dock = At.Bottom, X = 125 });
         return window;
