@@ -1,0 +1,48 @@
+namespace Tovrel.Rules;
+
+/// <summary>
+/// What is fixed about a machine whatever its data: board, symbols, awards and prize arithmetic. The client shows and the backend
+/// credits what this one object says. The defaults are the common design; a machine overrides where it differs.
+/// </summary>
+public abstract class MachineRules(PROJECT project, IconCore[] symbols)
+{
+    public PROJECT Project { get; } = project;
+
+    /// <summary>The symbol table, by symbol number.</summary>
+    public IReadOnlyList<IconCore> Symbols { get; } = symbols;
+
+    public virtual int Columns => 5;
+
+    public int Rows => 3;
+
+    public int SlotCount => Columns * Rows;
+
+    /// <summary>How many levels have strips of their own.</summary>
+    public virtual int Levels => 1;
+
+    /// <summary>Whether a free-spin ticket can start a series on this machine.</summary>
+    public virtual bool TakesTickets => false;
+
+    /// <summary>The bonus tables that the rule must hold, each with the fewest rows it can be played with.</summary>
+    internal virtual (string Key, int Rows)[] BonusTables => [];
+
+    /// <summary>The first symbol of a kind, if the machine has one.</summary>
+    public IconCore? Find(ICON_TYPE type) => Symbols.FirstOrDefault(symbol => symbol.eTYPE == type);
+
+    /// <summary>Added to a stop to give the strip position of the top row: −1 where a stop names the middle row.</summary>
+    public virtual int StopOffset(int level) => 0;
+
+    /// <summary>The coins that a pay of 1 is worth at a bet index.</summary>
+    public virtual long PayUnit(RProject rule, int bet) => rule.GetSystemBet(bet);
+
+    public virtual int GetFreeSpinCount(int scatters) => scatters switch { >= 5 => 20, 4 => 10, 3 => 5, _ => 0 };
+
+    /// <summary>The prize, before any buff, of bonus symbols that pay at once without a game of their own.</summary>
+    public virtual long PickBonus(int bonusSymbols, long betCoins) => (long)(bonusSymbols switch { 4 => 1.5f, 5 => 3f, _ => 1f } * betCoins);
+
+    internal virtual bool IsPlayed(PayLine line, int level) => true;
+
+    internal virtual MatchLogic CreateLogic(MachineData data) => new(data);
+
+    internal virtual MachineSettlement CreateSettlement(SettlementContext context) => new InstantBonusSettlement(context);
+}

@@ -1,0 +1,22 @@
+using System.Text.Json.Nodes;
+
+namespace Tovrel.Rules;
+
+/// <summary>The common design: lines, free spins, and bonus symbols that pay with the paid spin itself. Each amount is buffed on its own.</summary>
+internal class InstantBonusSettlement(SettlementContext context) : MachineSettlement(context)
+{
+    private protected override void SettleSpin()
+    {
+        CreditLines(Buffed(Result.GetCoin()));
+        AwardFreeSpins(Result.FreeSpins);
+        if (!IsFree && Result.GetSpecial(ICON_TYPE.PICKBONUS) is { } bonus)
+        {
+            Outcome.Start(Feature.Pick);
+            Outcome.Credit(Feature.Pick, BonusPrize(bonus.Count));
+        }
+    }
+
+    private protected virtual long BonusPrize(int symbols) => Buffed(Data.Rules.PickBonus(symbols, BetCoins));
+
+    private protected override void WriteSpinReply(JsonObject reply) => reply["pickBonus"] = Outcome.WinFrom(Feature.Pick);
+}
