@@ -48,7 +48,7 @@ internal sealed class KitShots : IShotSet
             new TextButton("모두 받기") { Size = new(150, 48) },
             new TextButton("全部領取", ButtonColour.Purple) { Size = new(240, 80) });
         Row([.. colours.Select(colour => new IconButton("mail", colour)), new Switch { IsOn = true }, new Switch(), new Spinner(56)]);
-        column.Children[^1].Children[0].Add(new Badge { Count = 12 });
+        column.Children[^1].Children[0].Add(new BadgeDot { Count = 12 });
         Row(new CheckBox("I agree", 160) { IsOn = true }, new CheckBox("알림 받기", 180), new TabBar(170, "Daily", "주간", "全部"));
         Row(
             new TextField("Nickname", 300),

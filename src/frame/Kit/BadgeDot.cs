@@ -1,9 +1,9 @@
 namespace Tovrel.Frame;
 
 /// <summary>A red dot at its parent's top right corner, with a count or a letter on it.</summary>
-public sealed class Badge : Picture
+public class BadgeDot : Picture
 {
-    public Badge(string text = "") : base("kit/badge")
+    public BadgeDot(string text = "") : base("kit/badge")
     {
         Size = new(28);
         Anchor = At.TopRight;

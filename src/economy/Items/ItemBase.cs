@@ -1,0 +1,27 @@
+namespace Tovrel.Economy;
+
+/// <summary>Something a player can own or be given.</summary>
+public abstract class ItemBase(GItemGroup group, string nameKey, int count, string? descKey)
+{
+    public GItemGroup Group => group;
+
+    public int Count { get; set; } = count;
+
+    public virtual string GetName() =>
+        group == GItemGroup.Vip ? KData.GetTranslation(nameKey, Util.ParsePoint(Count)) : KData.GetTranslation(nameKey);
+
+    /// <summary>For gold and jewels, the amount.</summary>
+    public virtual string GetDesc()
+    {
+        if (group is GItemGroup.Jewel or GItemGroup.Gold)
+            return Util.ParsePoint(Count);
+
+        return string.IsNullOrEmpty(descKey) ? "" : KData.GetTranslation(descKey);
+    }
+
+    public virtual int GetCount() => Count;
+
+    public virtual string GetCountString() => Util.ParsePoint(Count);
+
+    public virtual string GetGiftCompletedMessage() => KData.GetTranslation("ITEMS/DoneGift{0}", GetName());
+}

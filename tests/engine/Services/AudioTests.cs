@@ -1,0 +1,91 @@
+using NVorbis;
+using Tovrel.Staging;
+
+namespace Tovrel.Engine.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private const string Sound = "sounds/big_win";
+
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void WithoutADeviceASourceFollowsTheClock()
+    {
+        var source = Source();
+        source.Pitch = 2;
+        source.Play();
+        stage.Run(0.25f);
+        source.Pause();
+        stage.Run(10);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.5f, source.Position, 0.001f);
+
+        source.UnPause();
+        Time.Scale = 0;
+        Assert.Equal((source.Clip!.Length - 0.5f) / 2, stage.RunUntil(() => !source.IsPlaying), 0.02f);
+
+        source.Loop = true;
+        Assert.False(source.IsPlaying);
+        source.Play();
+        stage.Run(30);
+        Assert.True(source.IsPlaying);
+        source.Owner.Active = false;
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void TheMixIsTheDecodedSoundAndLoopsWithoutAGap()
+    {
+        using var reader = new VorbisReader(Resources.Open($"{Sound}.ogg"));
+        var decoded = new float[reader.TotalSamples * reader.Channels];
+        reader.ReadSamples(decoded);
+        Assert.Equal((2, Mixer.SampleRate), (reader.Channels, reader.SampleRate));
+
+        Mixer.Current.Connect();
+        var source = Source(loop: true);
+        source.Volume = 0.5f;
+        stage.Do(source.Play);
+        float[] mix = Hear(decoded.Length * 2);
+
+        Assert.InRange(mix.Select((sample, i) => Math.Abs(sample - decoded[i % decoded.Length] / 2)).Max(), 0, 0.001f);
+    }
+
+    [Fact]
+    public void ManyLoudSoundsNeverClip()
+    {
+        Mixer.Current.Connect();
+        for (int i = 0; i < 16; i++)
+            Source().Play();
+        stage.Step();
+
+        Assert.InRange(Hear(Mixer.SampleRate * 2).Max(Math.Abs), 0.9f, 0.98f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyLoopsComeBackAfterTheListenersPause(bool loop)
+    {
+        Mixer.Current.Connect();
+        AudioListener.Paused = true;
+        stage.Do(Source(loop).Play);
+        Assert.Equal(0, Hear(Mixer.SampleRate).Max());
+
+        AudioListener.Paused = false;
+        Assert.Equal(loop, Hear(Mixer.SampleRate).Max() > 0);
+    }
+
+    private static float[] Hear(int samples)
+    {
+        var mix = new float[samples];
+        for (int i = 0; i < samples; i += 1024)
+            Mixer.Current.Read(mix.AsSpan(i, Math.Min(1024, samples - i)));
+        return mix;
+    }
+
+    private AudioSource Source(bool loop = false) =>
+        stage.Root.Add(new SceneObject()).Attach(new AudioSource { Clip = AudioClip.Load(Sound), Loop = loop });
+}
