@@ -6,7 +6,7 @@ public sealed class Dimmer : Button
     /// <summary>Covers any window, even under a parent that is being scaled up from small.</summary>
     private const float Side = 20000;
 
-    public Dimmer(float opacity = 0.72f)
+    public Dimmer(float opacity = 0.62f)
     {
         Name = "Dimmer";
         Size = new(Side);

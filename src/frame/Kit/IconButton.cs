@@ -11,7 +11,7 @@ public class IconButton : Button
         Name = icon;
         Size = new(diameter);
         plate = Add(new Picture { Stretch = Axes.Both });
-        Glyph = Add(new Picture(icon.Contains('/') ? icon : $"kit/icons/{icon}") { Size = new(diameter * 0.54f), Fit = Fit.Contain });
+        Glyph = Add(new Picture(icon.Contains('/') ? icon : $"kit/icons/{icon}") { Size = new(diameter * 0.5f), Fit = Fit.Contain });
         Glyph.Y = -diameter * 0.02f;
         Colour = colour;
         SetClicked(clicked);

@@ -9,7 +9,7 @@ public sealed class ProgressBar : SceneObject
     {
         Size = new(width, height);
         Add(new Picture("kit/bar_back") { Stretch = Axes.Both });
-        Fill = Add(new Picture("kit/bar_fill") { Stretch = Axes.Both, Size = new(-2 * Inset), FillAmount = 0 });
+        Fill = Add(new Picture("kit/bar_fill") { Stretch = Axes.Y, Size = new(0, -2 * Inset), Dock = At.Left, X = Inset });
         Label = Add(new Label("", Theme.Heading with { FontSize = MathF.Round(height * 0.64f), Shadow = default }));
         Label.Stretch = Axes.X;
     }
@@ -21,7 +21,10 @@ public sealed class ProgressBar : SceneObject
     /// <summary>From 0 to 1.</summary>
     public float Value
     {
-        get => Fill.FillAmount;
-        set => Fill.FillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     }
+
+    // The fill keeps both its round ends, so any progress at all shows as at least a dot.
+    protected override void LateUpdate() => Fill.Width = Value > 0 ? float.Lerp(Fill.Height, Width - 2 * Inset, Value) : 0;
 }

@@ -17,6 +17,8 @@ public sealed class Tab : Toggle
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        Label.Alpha = IsOn || IsHovered ? 1 : 0.72f;
+        var colour = IsOn || IsHovered ? SKColors.White : Theme.Lilac;
+        if (Label.Colour != colour)
+            Label.Colour = colour;
     }
 }

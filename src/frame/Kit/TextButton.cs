@@ -46,12 +46,12 @@ public class TextButton : Button
     {
         base.LateUpdate();
         float height = Math.Min(Height, 96);
-        float fontSize = MathF.Round(6 + height * 0.33f);
+        float fontSize = MathF.Round(6 + height * 0.36f);
         if (Label.FontSize != fontSize)
             Label.FontSize = fontSize;
 
         float iconRoom = Icon == null ? 0 : height * 0.6f;
-        Label.Size = new(Width - height * 0.5f - iconRoom, Height * 0.8f);
+        Label.Size = new(Width - height * 0.6f - iconRoom, Height * 0.8f);
         Label.Position = new(iconRoom / 2, -height * 0.04f);
         icon?.Size = new(height * 0.5f);
         icon?.Position = new(-Math.Min(Label.PreferredSize.X, Label.Width) / 2 - height * 0.05f, Label.Y);

@@ -70,13 +70,14 @@ internal sealed class KitShots : IShotSet
     {
         var window = new WindowFrame("Inbox", 900, 600);
         window.Body.Add(new TabBar(200, "Gifts", "News") { Dock = At.Top });
-        var list = window.Body.Add(new ListView(window.Body.Width, window.Body.Height - 56) { Dock = At.Bottom });
+        var list = window.Body.Add(new ListView(window.Body.Width, window.Body.Height - 62) { Dock = At.Bottom });
         for (int i = 1; i <= 12; i++)
         {
             var row = list.AddRow(80);
             row.Add(Theme.Strong.Label($"A gift for day {i}", -376, -13, align: At.Left));
             row.Add(Theme.Note.Label("Expires in 7 days", -376, 15, align: At.Left));
-            row.Add(AmountLabel.Coins(i * 12_500)).X = 80;
+            var amount = row.Add(AmountLabel.Coins(i * 12_500));
+            (amount.X, amount.Align) = (100, 0);
             row.Add(new TextButton("Collect") { Size = new(150, 54), Dock = At.Right, X = -14 });
         }
 
