@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Tovrel.Desktop;
+
+/// <summary>Runs an application in the native window. Use it on one thread, and one at a time in a process.</summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly TimeSpan MinimisedPeriod = TimeSpan.FromMilliseconds(100);
+
+    private readonly GameWindow window;
+    private readonly WindowEvents events;
+    private SKSizeI size;
+
+    /// <exception cref="LaunchException">There is no display, or it cannot draw.</exception>
+    public WindowHost(AppOptions appOptions, WindowOptions options)
+    {
+        window = new GameWindow(options);
+        App = new App(appOptions);
+        App.Provide<IPlatform>(new DesktopPlatform(window));
+        events = new WindowEvents(window, App);
+        FitScreen();
+    }
+
+    public App App { get; }
+
+    /// <summary>Runs frames at the display's pace until the application quits.</summary>
+    public void Run()
+    {
+        long previous = Stopwatch.GetTimestamp();
+        while (!App.HasQuit)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Frame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            previous = start;
+
+            // Presenting waits for the display, except with a driver that cannot or a window that is out of sight.
+            var period = App.IsPaused ? MinimisedPeriod : window.RefreshPeriod;
+            var spare = period * 0.9 - Stopwatch.GetElapsedTime(start);
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+    }
+
+    /// <summary>Takes the window's events, steps the application and shows the result. A minimised window draws nothing.</summary>
+    public void Frame(float seconds)
+    {
+        App.MakeCurrent();
+        events.Pump();
+        App.SetPaused(window.IsMinimised);
+        FitScreen();
+        App.Step(seconds);
+        if (App.IsPaused)
+            return;
+
+        Renderer.Draw(window.BeginFrame(size));
+        window.Present();
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        window.Dispose();
+    }
+
+    private void FitScreen()
+    {
+        size = window.PixelSize;
+        Screen.Resize(size.Width, size.Height);
+    }
+}
