@@ -9,6 +9,7 @@ public sealed class WindowHost : IDisposable
 
     private readonly GameWindow window;
     private readonly WindowEvents events;
+    private readonly SoundDevice? sound;
     private SKSizeI size;
 
     /// <exception cref="LaunchException">There is no display, or it cannot draw.</exception>
@@ -18,6 +19,7 @@ public sealed class WindowHost : IDisposable
         App = new App(appOptions);
         App.Provide<IPlatform>(new DesktopPlatform(window));
         events = new WindowEvents(window, App);
+        sound = options.Sound ? new SoundDevice(Mixer.Current) : null;
         FitScreen();
     }
 
@@ -58,6 +60,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        sound?.Dispose();
         App.Dispose();
         window.Dispose();
     }

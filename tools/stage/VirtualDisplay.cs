@@ -1,0 +1,113 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tovrel.Staging;
+
+/// <summary>A private X display for the real window, with a pointer and a keyboard to work it. Points are pixels of that display.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tovrel-display-");
+    private readonly List<Process> programs = [];
+    private readonly Process server;
+
+    public VirtualDisplay(int width = 1280, int height = 720)
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Name { get; }
+
+    /// <summary>How to start the game that lies beside this program, silent, on a display or on none. Its output is redirected.</summary>
+    public static ProcessStartInfo Game(string? display, params string[] arguments) =>
+        new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [Path.Combine(AppContext.BaseDirectory, "tovrel.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["SDL_AUDIO_DRIVER"] = "none" },
+        };
+
+    /// <summary>Starts the game here; it is ended with the display. Its data goes to a folder that ends with it too, unless one is given.</summary>
+    public Process StartGame(params string[] arguments)
+    {
+        string[] data = arguments.Contains("--data") ? [] : ["--data", Path.Combine(folder.FullName, "data")];
+        programs.Add(Process.Start(Game(Name, [.. data, .. arguments]))!);
+        return programs[^1];
+    }
+
+    public void Click(int x, int y, int times = 1) => Send("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "1", "1");
+
+    public void Type(string text) => Send("type", "--", text);
+
+    /// <summary>Presses keys by their X names, such as "Escape" or "ctrl+a".</summary>
+    public void Press(params string[] keys) => Send(["key", .. keys]);
+
+    /// <summary>Gives the game's window the keyboard, as a window manager would.</summary>
+    public void FocusWindow() => Send("search", "--sync", "--name", "Tovrel Slots", "windowfocus");
+
+    public void ResizeWindow(int width, int height) =>
+        Send("search", "--sync", "--name", "Tovrel Slots", "windowmove", "0", "0", "windowsize", $"{width}", $"{height}");
+
+    /// <summary>Asks a program to end, which the game takes as its window's close button.</summary>
+    public void Close(Process program) => Run("sh", "-c", $"kill -TERM {program.Id}");
+
+    /// <summary>What the display shows now.</summary>
+    public SKBitmap Grab()
+    {
+        // The server keeps its screen in this file: a big-endian header, a table of 12-byte colours, then the pixels.
+        byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        var bitmap = new SKBitmap(Field(4), Field(5), SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = bitmap.GetPixelSpan();
+        dump.AsSpan(Field(0) + Field(19) * 12, pixels.Length).CopyTo(pixels);
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = 255;
+        return bitmap;
+    }
+
+    /// <summary>Looks at the display until it shows what is wanted; false when the time runs out first.</summary>
+    public bool WaitFor(Func<SKBitmap, bool> shown, double seconds = 30)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; Thread.Sleep(10))
+        {
+            using var screen = Grab();
+            if (shown(screen))
+                return true;
+        }
+
+        return false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs)
+        {
+            program.Kill();
+            program.WaitForExit();
+            program.Dispose();
+        }
+
+        // Asked rather than killed, the server takes its socket and lock file with it.
+        Close(server);
+        server.WaitForExit();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private void Send(params string[] arguments) => Run("xdotool", arguments);
+
+    private void Run(string tool, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } })!;
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+            process.Kill();
+        else if (process.ExitCode == 0)
+            return;
+
+        throw new InvalidOperationException($"{tool} {string.Join(' ', arguments)} failed.");
+    }
+}
