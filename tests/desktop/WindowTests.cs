@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Tovrel.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    [Fact]
+    public void TheRealWindowTakesClicksAndKeysAndDrawsWhatTheyDid()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        var data = Directory.CreateTempSubdirectory("tovrel-window-");
+        List<string> log = [];
+        using var display = new VirtualDisplay(1920, 1080);
+        using var host = new WindowHost(
+            new AppOptions { DataFolder = data.FullName, Log = (_, line) => log.Add(line) },
+            new WindowOptions { Width = 1920, Height = 1080, Sound = false, VirtualDisplay = display.Name });
+
+        int clicks = 0;
+        var root = host.App.Root;
+        var lamp = root.Add(new Box(SKColors.Red) { Size = new(200), Dock = At.TopLeft });
+        root.Add(new Button(() => lamp.Colour = ++clicks == 30 ? SKColors.Lime : SKColors.Red) { Size = new(40), Position = new(400, 200) });
+        var field = root.Add(new InputField { Size = new(600, 60) });
+        Until(() => Shows(150, 150, SKColors.Red));
+
+        // All thirty come between two frames.
+        display.FocusWindow();
+        display.Click(1560, 840, times: 30);
+        Until(() => Shows(150, 150, SKColors.Lime));
+
+        display.Click(960, 540);
+        Until(() => Input.Selected == field);
+        display.Type("Lucky 77x");
+        display.Press("BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v");
+        Until(() => field.Text == "Lucky 77Lucky 77");
+
+        root.Add(new Blur { Tint = SKColors.Gray });
+        Until(() => Shows(150, 150, new(0, 128, 0)) && !Shows(304, 150, SKColors.Black));
+        Assert.Empty(log);
+
+        host.App.RequestClose();
+        host.Run();
+        data.Delete(recursive: true);
+
+        bool Shows(int x, int y, SKColor colour)
+        {
+            using var screen = display.Grab();
+            return screen.GetPixel(x, y) == colour;
+        }
+
+        void Until(Func<bool> done)
+        {
+            for (var watch = Stopwatch.StartNew(); !done(); host.Frame(1 / 60f))
+                Assert.True(watch.Elapsed.TotalSeconds < 30, $"Stuck after {clicks} clicks, with \"{field.Text}\" typed.");
+        }
+    }
+}
