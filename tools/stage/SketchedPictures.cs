@@ -1,6 +1,4 @@
 using System.Text.Json;
-using SkiaSharp;
-using Tovrel.Engine;
 
 namespace Tovrel.Staging;
 

@@ -40,13 +40,14 @@ public sealed class PictureTests : DrawingFixture
     }
 
     [Fact]
-    public async Task PixelsAreDecodedOnceWhenNeededAndGoWithTheirPackage()
+    public void PixelsAreDecodedOnceWhenNeededAndGoWithTheirPackage()
     {
         Stage.Add(Square(Red));
         Stage.Add(new Picture("test/white") { Tint = Blue, Additive = true });
         Assert.Equal(0, Sketches.Reads);
 
-        await Pictures.Preload("test/wh");
+        Pictures.Preload("test/wh");
+        Stage.Step();
         Assert.Equal(1, Sketches.Reads);
         AssertShows((0, 0, new(255, 0, 255)));
         Assert.Equal(1, Sketches.Reads);

@@ -40,7 +40,7 @@ public sealed class TextTests : DrawingFixture
     }
 
     [Theory]
-    [InlineData("spin ", "the reels")]
+    [InlineData("three ", "scatters")]
     [InlineData("무료 ", "스핀을")]
     [InlineData("免費旋", "轉，開始")]
     [InlineData("0000000", "000")]
