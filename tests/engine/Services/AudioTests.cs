@@ -36,21 +36,24 @@ public sealed class AudioTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
-    [Fact]
-    public void TheMixIsTheDecodedSoundAndLoopsWithoutAGap()
+    [Theory]
+    [InlineData(Sound, 1)]
+    [InlineData("lobby/music/intro", 2)]
+    public void TheMixIsTheDecodedSoundAndLoopsWithoutAGap(string name, int channels)
     {
-        using var reader = new VorbisReader(Resources.Open($"{Sound}.ogg"));
+        using var reader = new VorbisReader(Resources.Open($"{name}.ogg"));
         var decoded = new float[reader.TotalSamples * reader.Channels];
         reader.ReadSamples(decoded);
-        Assert.Equal((2, Mixer.SampleRate), (reader.Channels, reader.SampleRate));
+        Assert.Equal((channels, Mixer.SampleRate), (reader.Channels, reader.SampleRate));
 
         Mixer.Current.Connect();
         var source = Source(loop: true);
+        source.Clip = AudioClip.Load(name);
         source.Volume = 0.5f;
         stage.Do(source.Play);
-        float[] mix = Hear(decoded.Length * 2);
+        float[] mix = Hear((int)reader.TotalSamples * 2 + Mixer.SampleRate);
 
-        Assert.InRange(mix.Select((sample, i) => Math.Abs(sample - decoded[i % decoded.Length] / 2)).Max(), 0, 0.001f);
+        Assert.InRange(mix.Select((sample, i) => Math.Abs(sample - decoded[i * channels / 2 % decoded.Length] / 2)).Max(), 0, 0.001f);
     }
 
     [Fact]
