@@ -4,7 +4,7 @@ using Tovrel.Economy;
 
 namespace Tovrel.Server;
 
-/// <summary>Shared settings and tables. The addresses, links and identifiers start empty; the host and the server state fill them.</summary>
+/// <summary>Shared settings and tables. The settings start empty; the host and the server state fill them.</summary>
 public static partial class LDefine
 {
     /// <summary>Seconds that must pass between two rewarded ads.</summary>
@@ -22,7 +22,11 @@ public static partial class LDefine
 
     public static string URL_HOMEPAGE_DEPOSIT { get => Values.URL_HOMEPAGE_DEPOSIT; set => Values.URL_HOMEPAGE_DEPOSIT = value; }
 
-    public static string URL_Morvane_DownloadLink { get => Values.URL_Morvane_DownloadLink; set => Values.URL_Morvane_DownloadLink = value; }
+    public static string URL_Morvane_DownloadLink
+    {
+        get => Values.URL_Morvane_DownloadLink;
+        set => Values.URL_Morvane_DownloadLink = value;
+    }
 
     public static string URL_UpdatePage { get => Values.URL_UpdatePage; set => Values.URL_UpdatePage = value; }
 

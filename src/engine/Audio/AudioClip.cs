@@ -3,7 +3,7 @@ using NVorbis;
 
 namespace Tovrel.Engine;
 
-/// <summary>An Ogg Vorbis sound. It is decoded off the frame loop when first heard, and plays while the rest is still being decoded.</summary>
+/// <summary>An Ogg Vorbis sound. It is decoded off the frame loop when first heard, and plays while the rest is decoded.</summary>
 public sealed class AudioClip
 {
     private const int ChunkFrames = 2048;

@@ -1,6 +1,6 @@
 namespace Tovrel.Engine;
 
-/// <summary>Work done off the frame loop. It is counted, so that a host on a stepped clock can let real time pass until it is done.</summary>
+/// <summary>Work done off the frame loop, counted so that a host on a stepped clock can wait for it in real time.</summary>
 public static class BackgroundWork
 {
     public static int InFlight => Volatile.Read(ref App.State<Counter>().Value);

@@ -19,7 +19,7 @@ public sealed class Package
     /// <summary>The scene this package holds the resources of, if any.</summary>
     public string? SceneName { get; }
 
-    /// <summary>Loads at once. Null when the file is missing, damaged, or its CRC-32 is not <paramref name="crc"/>, if that is given.</summary>
+    /// <summary>Loads at once. Null when the file is missing, damaged, or does not match a given CRC-32.</summary>
     public static Package? Load(string path, uint? crc = null) => Mount(Read(path, crc));
 
     /// <summary>Like <see cref="Load"/>, but reads and checks the file while frames go on.</summary>

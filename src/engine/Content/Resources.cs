@@ -1,6 +1,6 @@
 namespace Tovrel.Engine;
 
-/// <summary>The files of the built-in folder and of every loaded package, by path with extension. A later archive hides an earlier.</summary>
+/// <summary>The files of the built-in folder and the loaded packages, by path with extension. A later archive hides an earlier.</summary>
 public static class Resources
 {
     public static event Action<ResourceArchive>? Mounted

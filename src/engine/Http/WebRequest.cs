@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tovrel.Engine;
 
-/// <summary>One exchange, started by <see cref="Http"/>. Yield it or await it; it never throws, but ends with a <see cref="Result"/>.</summary>
+/// <summary>One exchange, started by <see cref="Http"/>. Yield it or await it; it never throws: see <see cref="Result"/>.</summary>
 public sealed class WebRequest : Wait
 {
     private readonly CancellationTokenSource abort = new();

@@ -1,6 +1,6 @@
 namespace Tovrel.Frame;
 
-/// <summary>Attached to a wheel's pointer: each passing peg makes it tick, with an effect of <typeparamref name="TManager"/>, and twitch.</summary>
+/// <summary>Attached to a wheel's pointer: each passing peg makes it twitch and play one of a sound manager's effects.</summary>
 public sealed class SfxTrigger<TManager>(SoundName sfxID, SceneObject wheel, int pegs, float offset = 0) : PegTrigger(wheel, pegs, offset)
     where TManager : SoundPlayer<TManager>
 {

@@ -16,13 +16,15 @@ public sealed class PlayerRecordTests : IDisposable
     [InlineData(2_000_000, 2)]
     [InlineData(3_999_999, 3)]
     [InlineData(9_000_000, 5)]
-    public void TheLossLimitFallsIntoSteps(int limit, int step) => Assert.Equal(step, new RMember { LossLimit = limit }.GetLossLimitIndex());
+    public void TheLossLimitFallsIntoSteps(int limit, int step) =>
+        Assert.Equal(step, new RMember { LossLimit = limit }.GetLossLimitIndex());
 
     [Theory]
     [InlineData(118_499, 3, 0)]
     [InlineData(118_500, 3, 1)]
     [InlineData(0, int.MaxValue, 8)]
-    public void ExperienceAndFameMakeTheTier(long exp, int fame, int tier) => Assert.Equal(tier, new RMember { Exp = exp, Fame = fame }.Tier);
+    public void ExperienceAndFameMakeTheTier(long exp, int fame, int tier) =>
+        Assert.Equal(tier, new RMember { Exp = exp, Fame = fame }.Tier);
 
     [Fact]
     public void VipRunsOutInRealTimeFromTheServersDate()

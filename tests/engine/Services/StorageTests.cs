@@ -52,7 +52,10 @@ public sealed class StorageTests : IDisposable
         }
 
         using (Start())
-            Assert.Equal((0.3f, "하늘", 7), (Preferences.GetFloat("volume"), Preferences.GetString("name"), Preferences.GetInt("name", 7)));
+        {
+            Assert.Equal((0.3f, "하늘"), (Preferences.GetFloat("volume"), Preferences.GetString("name")));
+            Assert.Equal(7, Preferences.GetInt("name", fallback: 7));
+        }
 
         File.WriteAllText(file, "{\"volu");
         using (Start())
