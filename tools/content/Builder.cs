@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tovrel.ContentBuild.Checks;
 using Tovrel.ContentBuild.Packing;
 using Tovrel.ContentBuild.Raster;
 using Tovrel.ContentBuild.Sheets;
@@ -24,6 +25,7 @@ public sealed class Builder(ContentTree tree, string modules, string cache)
 
         File.Delete(stampFile);
         var library = new Library(tree);
+        References.Check(tree, library.Pictures.Values.Select(picture => picture.Name));
         new Output(output).Write(new Archives(tree, new Fonts(modules), Draw(library, library.Pictures.Values)));
         File.WriteAllText(stampFile, stamp);
         return true;
