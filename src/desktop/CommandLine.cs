@@ -10,9 +10,10 @@ public static class CommandLine
     {
         Option<string> machine = new("--machine") { Description = "Play one machine alone, offline.", HelpName = "S1" };
         Option<DirectoryInfo> data = new("--data") { Description = "Keep accounts, preferences and logs here.", HelpName = "DIR" };
-        Option<Uri> server = new("--server") { Description = "Use another file server.", HelpName = "ADDRESS", CustomParser = ParseAddress };
+        Option<Uri> server = new("--server") { Description = "Use another file server.", HelpName = "ADDRESS" };
         Option<bool> dev = new("--dev") { Description = "Show the developer panel, with the backend in test mode." };
         Option<FileInfo> scenario = new("--scenario") { Description = "Force results from this file. Implies --dev.", HelpName = "FILE" };
+        server.CustomParser = ParseAddress;
         scenario.AcceptExistingOnly();
 
         var command = new RootCommand("Tovrel Slots: slot machines for virtual money.") { machine, data, server, dev, scenario };
@@ -25,7 +26,7 @@ public static class CommandLine
             ScenarioFile = given.GetValue(scenario)?.FullName,
         }));
 
-        // The window's own loop answers an interrupt, by closing.
+        // The game answers an interrupt itself.
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 

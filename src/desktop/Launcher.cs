@@ -9,6 +9,7 @@ internal static class Launcher
         {
             using var log = new LogFile(options.DataFolder);
             using var host = new WindowHost(new AppOptions { DataFolder = options.DataFolder, Log = log.Write }, new WindowOptions());
+            using var signals = new QuitSignals(host.App);
             host.App.Root.Add(new TitleScene());
             host.Run();
             return 0;

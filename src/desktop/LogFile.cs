@@ -1,6 +1,6 @@
 namespace Tovrel.Desktop;
 
-/// <summary>Writes the log to the data folder, beside that of the run before, and warnings and errors to the error stream as well.</summary>
+/// <summary>Writes the log to the data folder, beside the last run's; warnings and errors go to the error stream too.</summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";

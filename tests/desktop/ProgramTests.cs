@@ -10,10 +10,9 @@ public sealed class ProgramTests : IDisposable
     public void Dispose() => data.Delete(recursive: true);
 
     [Fact]
-    public void ItDrawsAndFollowsItsWindowWithNoSoundDeviceAndDamagedPreferences()
+    public void ItDrawsAndFollowsItsWindowWithNoSoundDeviceAndEndsCleanly()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
-        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), "{ \"SOUND\": ");
         using var display = new VirtualDisplay(1680, 720);
         var game = display.StartGame("--data", data.FullName);
 
@@ -21,8 +20,9 @@ public sealed class ProgramTests : IDisposable
         display.ResizeWindow(1680, 720);
         Assert.True(display.WaitFor(screen => ColoursAlong(screen, 1500, 1680) > 1), "The picture did not grow with the window.");
 
-        Assert.False(game.HasExited);
-        game.Kill();
+        display.Close(game);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game did not end.");
+        Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("Error", game.StandardError.ReadToEnd());
         Assert.True(File.Exists(Path.Combine(data.FullName, LogFile.FileName)));
     }

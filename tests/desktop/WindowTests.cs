@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
 
 namespace Tovrel.Desktop.Tests;
 
@@ -18,7 +20,8 @@ public sealed class WindowTests
         int clicks = 0;
         var root = host.App.Root;
         var lamp = root.Add(new Box(SKColors.Red) { Size = new(200), Dock = At.TopLeft });
-        root.Add(new Button(() => lamp.Colour = ++clicks == 30 ? SKColors.Lime : SKColors.Red) { Size = new(40), Position = new(400, 200) });
+        var button = root.Add(new Button { Size = new(40), Position = new(400, 200) });
+        button.Clicked += () => lamp.Colour = ++clicks == 30 ? SKColors.Lime : SKColors.Red;
         var field = root.Add(new InputField { Size = new(600, 60) });
         Until(() => Shows(150, 150, SKColors.Red));
 
@@ -52,5 +55,27 @@ public sealed class WindowTests
             for (var watch = Stopwatch.StartNew(); !done(); host.Frame(1 / 60f))
                 Assert.True(watch.Elapsed.TotalSeconds < 30, $"Stuck after {clicks} clicks, with \"{field.Text}\" typed.");
         }
+    }
+
+    [Fact]
+    public void WhatPlaysReachesTheSoundDevice()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        var data = Directory.CreateTempSubdirectory("tovrel-sound-");
+        string recording = Path.Combine(data.FullName, "mix.raw");
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
+        using (var display = new VirtualDisplay())
+        using (var host = new WindowHost(new AppOptions { DataFolder = data.FullName }, new() { VirtualDisplay = display.Name }))
+        {
+            host.App.Root.Attach(new AudioSource { Clip = AudioClip.Load("sounds/anticipation"), Loop = true }).Play();
+            for (var watch = Stopwatch.StartNew(); Peak() < 0.05f; host.Frame(1 / 60f))
+                Assert.True(watch.Elapsed.TotalSeconds < 30, "The device got only silence.");
+        }
+
+        Assert.InRange(Peak(), 0.05f, 1);
+        data.Delete(recursive: true);
+
+        float Peak() => MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().DefaultIfEmpty().Max(Math.Abs);
     }
 }

@@ -12,7 +12,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1280, int height = 720)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
@@ -22,15 +23,24 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>How to start the game that lies beside this program, silent, on a display or on none. Its output is redirected.</summary>
-    public static ProcessStartInfo Game(string? display, params string[] arguments) =>
-        new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [Path.Combine(AppContext.BaseDirectory, "tovrel.dll"), .. arguments])
+    public static ProcessStartInfo Game(string? display, params string[] arguments)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return new(dotnet, [Path.Combine(AppContext.BaseDirectory, "tovrel.dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["SDL_AUDIO_DRIVER"] = "none" },
+            Environment =
+            {
+                ["DISPLAY"] = display,
+                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "none",
+            },
         };
+    }
 
-    /// <summary>Starts the game here; it is ended with the display. Its data goes to a folder that ends with it too, unless one is given.</summary>
+    /// <summary>Starts the game here. It ends with the display, and so does its data folder unless one is given.</summary>
     public Process StartGame(params string[] arguments)
     {
         string[] data = arguments.Contains("--data") ? [] : ["--data", Path.Combine(folder.FullName, "data")];
@@ -38,7 +48,8 @@ public sealed class VirtualDisplay : IDisposable
         return programs[^1];
     }
 
-    public void Click(int x, int y, int times = 1) => Send("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "1", "1");
+    public void Click(int x, int y, int times = 1) =>
+        Send("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "1", "1");
 
     public void Type(string text) => Send("type", "--", text);
 
@@ -51,7 +62,7 @@ public sealed class VirtualDisplay : IDisposable
     public void ResizeWindow(int width, int height) =>
         Send("search", "--sync", "--name", "Tovrel Slots", "windowmove", "0", "0", "windowsize", $"{width}", $"{height}");
 
-    /// <summary>Asks a program to end, which the game takes as its window's close button.</summary>
+    /// <summary>Asks a program to end in good order.</summary>
     public void Close(Process program) => Run("sh", "-c", $"kill -TERM {program.Id}");
 
     /// <summary>What the display shows now.</summary>

@@ -24,7 +24,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var size = FirstSize(options);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow("Tovrel Slots", size.Width, size.Height, flags);
         gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (gl == null)
@@ -34,7 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(options.VSync ? 1 : 0);
 
         // On X11 the loader answers for any name, even of a library that is not there, and calling such an answer ends the process.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         graphics = (functions == null ? null : GRContext.CreateGl(functions))
             ?? throw new LaunchException("Tovrel Slots needs a newer OpenGL driver.");
         graphics.SetResourceCacheLimit(TextureBudget);
@@ -108,6 +110,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
 
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 

@@ -32,6 +32,12 @@ public sealed class DrawContext
     /// <summary>Whether the object's edges run along the pixel grid, so that a rectangle needs no smoothing.</summary>
     public bool IsUpright => IsAligned(matrix);
 
+    /// <summary>From the object's space to pixels.</summary>
+    internal SKMatrix Matrix => matrix;
+
+    /// <summary>A second context, for drawing into an image in the middle of a frame.</summary>
+    internal DrawContext Offscreen => field ??= new DrawContext();
+
     /// <summary>The shared paint, set to fill with a colour. It is valid until the next call for a paint.</summary>
     public SKPaint Paint(SKColor colour, bool additive = false) => Prepare(colour, SKColors.White, additive);
 

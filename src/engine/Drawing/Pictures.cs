@@ -13,14 +13,14 @@ public static class Pictures
     /// <summary>The natural size, in design units.</summary>
     public static Vector2 SizeOf(string name) => Find(name)?.Size ?? default;
 
-    /// <summary>Decodes, off the frame loop, every picture whose name starts with a prefix such as "s1/", so that none stalls a frame.</summary>
+    /// <summary>Decodes, off the frame loop, every picture whose name starts with a prefix such as "s1/".</summary>
     public static Task Preload(string prefix)
     {
         var wanted = App.State<Shelf>().Sets
             .SelectMany(entry => entry.Set.Assets)
             .Where(asset => asset.Key.StartsWith(prefix, StringComparison.Ordinal))
             .ToList();
-        return BackgroundWork.Run(() => { Parallel.ForEach(wanted, new() { MaxDegreeOfParallelism = 3 }, asset => _ = asset.Value.Image); });
+        return BackgroundWork.Run(() => Parallel.ForEach(wanted, new() { MaxDegreeOfParallelism = 3 }, asset => _ = asset.Value.Image));
     }
 
     /// <summary>Logs an error when there is none of that name.</summary>

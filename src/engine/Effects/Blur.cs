@@ -66,7 +66,8 @@ public class Blur : SceneObject
         if (drawn == null)
             return;
 
-        var info = new SKImageInfo(Math.Max(1, StillHeight * drawn.Width / drawn.Height), StillHeight, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        int width = Math.Max(1, StillHeight * drawn.Width / drawn.Height);
+        var info = new SKImageInfo(width, StillHeight, SKColorType.Bgra8888, SKAlphaType.Opaque);
         using var small = Shrink(drawn, info);
         float sigma = Radius * StillHeight / Screen.Size.Y;
         using var soften = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);

@@ -3,10 +3,12 @@ namespace Tovrel.Engine;
 /// <summary>A line through points of its own space, with round ends and corners.</summary>
 public class Polyline : SceneObject
 {
-    private const int GlowRings = 4;
+    /// <summary>Half the width over which one colour passes into the next, which smooths the edges.</summary>
+    private const float Feather = 0.6f;
 
-    private SKPoint[] points = [];
-    private SKPath? path;
+    private Vector2[] distinct = [];
+    private SKVertices? mesh;
+    private (Vector2[], SKColor, float, float, Outline) built;
 
     /// <summary>Copied when set.</summary>
     public IReadOnlyList<Vector2> Points
@@ -15,9 +17,7 @@ public class Polyline : SceneObject
         set
         {
             field = [.. value];
-            points = [.. value.Select(point => new SKPoint(point.X, point.Y))];
-            path?.Dispose();
-            path = null;
+            distinct = [.. value.Where((point, i) => i == 0 || point != value[i - 1])];
         }
     } = [];
 
@@ -32,30 +32,34 @@ public class Polyline : SceneObject
 
     protected internal override void Draw(DrawContext context)
     {
-        if (points.Length < 2)
+        if (distinct.Length < 2)
             return;
 
-        // A few faint strokes stand in for a blur, at a small part of its cost.
-        for (int ring = GlowRings; Glow > 0 && ring > 0; ring--)
-            Stroke(context, Colour.WithAlpha((byte)(Colour.Alpha * 0.26f / ring)), Thickness + 2 * Glow * ring / GlowRings, additive: true);
-        if (Outline.Width > 0)
-            Stroke(context, Outline.Colour, Thickness + 2 * Outline.Width);
-        Stroke(context, Colour, Thickness);
-        if (Glow > 0)
-            Stroke(context, SKColors.White.WithAlpha((byte)(Colour.Alpha * 0.8f)), Thickness / 3);
-    }
-
-    private void Stroke(DrawContext context, SKColor colour, float thickness, bool additive = false)
-    {
-        if (path == null)
+        var look = (distinct, Colour.WithAlpha(255), Thickness, Glow, Outline);
+        if (mesh == null || built != look)
         {
-            using var builder = new SKPathBuilder();
-            builder.AddPoly(points, close: false);
-            path = builder.Detach();
+            mesh?.Dispose();
+            (mesh, built) = (Ribbon.Build(distinct, Profile(Colour.WithAlpha(255))), look);
         }
 
-        var paint = context.Paint(colour, additive);
-        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (true, thickness, SKStrokeCap.Round, SKStrokeJoin.Round);
-        context.Canvas.DrawPath(path, paint);
+        context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, context.Paint(SKColors.White.WithAlpha(Colour.Alpha)));
+    }
+
+    private List<(float, SKColor)> Profile(SKColor colour)
+    {
+        float edge = Math.Max(Thickness / 2, Feather);
+        List<(float, SKColor)> profile = [(0, Glow > 0 ? SKColors.White : colour), (edge - Feather, colour)];
+        if (Outline.Width > 0)
+        {
+            profile.Add((edge + Feather, Outline.Colour));
+            edge += Math.Max(Outline.Width, 2 * Feather);
+            profile.Add((edge - Feather, Outline.Colour));
+        }
+
+        edge += Feather;
+        if (Glow > 0)
+            profile.AddRange((edge, colour.WithAlpha(150)), (edge + Glow * 0.4f, colour.WithAlpha(55)));
+        profile.Add((edge + Glow, colour.WithAlpha(0)));
+        return profile;
     }
 }

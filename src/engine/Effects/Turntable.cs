@@ -14,7 +14,7 @@ public class Turntable : SceneObject
     /// <summary>How far the eye is in front of the screen; a shorter distance makes the perspective stronger.</summary>
     public float EyeDistance { get; set; } = 1600;
 
-    /// <summary>Adds a facet on the side of a cylinder about the axis. It faces the eye when <see cref="Yaw"/> is minus its angle.</summary>
+    /// <summary>Adds a facet on a cylinder about the axis. It faces the eye when <see cref="Yaw"/> is minus its angle.</summary>
     public Facet AddFacet(float degrees, float radius)
     {
         var (sin, cos) = float.SinCosPi(degrees / 180);

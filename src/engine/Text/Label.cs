@@ -6,6 +6,7 @@ namespace Tovrel.Engine;
 /// </summary>
 public partial class Label(string text, TextStyle style) : SceneObject
 {
+    private readonly TextStamp stamp = new();
     private TextLayout? layout;
     private TextPainter? painter;
     private Func<string>? wording;
@@ -109,13 +110,17 @@ public partial class Label(string text, TextStyle style) : SceneObject
             return;
 
         var laid = Layout;
-        var (origin, size) = (Origin(laid), laid.Size * laid.Scale);
-        if (context.IsOutOfSight(SKRect.Inflate(SKRect.Create(origin.X - size.X * Align.X, origin.Y, size.X, size.Y), FontSize, FontSize)))
-            return;
-
+        var origin = Origin(laid);
+        float margin = FontSize * 0.2f + Outline.Width + Shadow.Blur * 1.5f + Shadow.Offset.Length();
+        var area = SKRect.Inflate(SKRect.Create(-laid.Size.X * Align.X, 0, laid.Size.X, laid.Size.Y), margin, margin);
         context.Canvas.Translate(origin.X, origin.Y);
         context.Canvas.Scale(laid.Scale);
-        (painter ??= new TextPainter(laid)).Draw(context, Style, Align.X);
+        if (context.IsOutOfSight(area))
+            return;
+
+        painter ??= new TextPainter(laid);
+        if (!stamp.TryDraw(context, painter, Style, Align.X, area, laid.Scale))
+            painter.Draw(context, Style, Align.X);
     }
 
     protected override void OnDestroy() => DropPainter();
@@ -125,6 +130,7 @@ public partial class Label(string text, TextStyle style) : SceneObject
 
     private void DropPainter()
     {
+        stamp.Drop();
         painter?.Dispose();
         painter = null;
     }

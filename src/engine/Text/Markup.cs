@@ -18,7 +18,8 @@ public static partial class Markup
     public static string Escape(string text) => text.Replace("<", "<" + WordJoiner);
 
     /// <summary>The text as a player reads it.</summary>
-    public static string Strip(string text) => string.Concat(Parse(text).Select(span => text[span.Start..span.End])).Replace(WordJoiner, "");
+    public static string Strip(string text) =>
+        string.Concat(Parse(text).Select(span => text[span.Start..span.End])).Replace(WordJoiner, "");
 
     internal static List<TextSpan> Parse(string text)
     {

@@ -19,8 +19,8 @@ public sealed class EffectTests : DrawingFixture
     [Fact]
     public void AParticleIsDrawnWhereItFlewAndNotOnceItIsGone()
     {
-        var particles = Stage.Add(new Particles("test/white", "test/white") { Direction = 0, Speed = 200, Gravity = new(0, 200), Life = 9 });
-        particles.Colours = [Red];
+        var particles = Stage.Add(new Particles("test/white", "test/white") { Direction = 0, Speed = 200, Gravity = new(0, 200) });
+        (particles.Life, particles.Colours) = (9, [Red]);
         particles.Burst(3);
         Stage.Run(1);
         AssertShows((200, 101, Red), (220, 101, Black), (200, 114, Black));

@@ -80,6 +80,19 @@ public sealed class TextTests : DrawingFixture
     }
 
     [Fact]
+    public void GrowingTextLooksAsItDoesAtRest()
+    {
+        var label = Stage.Add(new Label("Big Win jpq", 60) { Width = 200, Align = At.Right, Shadow = new(Red, new(20, 20)) });
+        Look().Dispose();
+
+        label.Scale = new(1.7f);
+        var (growing, atRest) = (Ink(), Ink());
+
+        Assert.True(SKRect.Inflate(atRest, 2, 2).Contains(growing), $"{growing} {atRest}");
+        Assert.True(SKRect.Inflate(growing, 2, 2).Contains(atRest), $"{growing} {atRest}");
+    }
+
+    [Fact]
     public void ALocalisedLabelFollowsTheLanguageUntilItIsGivenAText()
     {
         var label = new Label().Localise(() => Translations.Language.ToString());

@@ -41,7 +41,7 @@ internal sealed class BusyScene : SceneObject
             Additive = true,
         });
 
-        var amount = new TextStyle(24) { Font = Font.Display, Outline = new(SKColors.Black, 2), Gradient = new(SKColors.White, SKColors.Gold) };
+        var amount = new TextStyle(24) { Font = Font.Display, Outline = new(0xFF000000, 2), Gradient = new(0xFFFFFFFF, 0xFFFFD700) };
         for (int i = 0; i < 30; i++)
         {
             var label = Add(i % 2 == 0 ? new Label($"{i * 1234567:N0}", amount) : new Label("WIN 당첨 獎金", 20));
@@ -53,7 +53,8 @@ internal sealed class BusyScene : SceneObject
 
     private static void Glow(SKCanvas canvas, float width, float height, SKColor inner, SKColor outer)
     {
-        using var shader = SKShader.CreateRadialGradient(new(width / 2, height / 2), height / 2, [inner, inner, outer], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            new(width / 2, height / 2), height / 2, [inner, inner, outer], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawPaint(paint);
     }

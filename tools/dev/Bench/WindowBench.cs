@@ -5,7 +5,7 @@ using Tovrel.Staging;
 
 namespace Tovrel.Dev.Bench;
 
-/// <summary>What frames cost: the step, the drawing and the presenting, in milliseconds, and the bytes that the median one allocates.</summary>
+/// <summary>Milliseconds to step, draw and present a frame, and the bytes that the median frame allocates.</summary>
 internal sealed record FrameCosts(double Median, double Percentile99, double Worst, long Bytes)
 {
     public override string ToString() => $"{Median:F2} ms (99 %: {Percentile99:F1} ms)";
