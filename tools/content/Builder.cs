@@ -25,8 +25,14 @@ public sealed class Builder(ContentTree tree, string modules, string cache)
 
         File.Delete(stampFile);
         var library = new Library(tree);
-        References.Check(tree, library.Pictures.Values.Select(picture => picture.Name));
-        new Output(output).Write(new Archives(tree, new Fonts(modules), Draw(library, library.Pictures.Values)));
+        var faults = new Faults(tree);
+        var texts = TextTable.Merge(tree, faults);
+        SoundCheck.Run(tree, faults);
+        StripCheck.Run(tree, faults);
+        new AnimationCheck(tree, library, faults).Run();
+        faults.ThrowIfAny();
+
+        new Output(output).Write(new Archives(tree, new Fonts(modules), texts, Draw(library, library.Pictures.Values)));
         File.WriteAllText(stampFile, stamp);
         return true;
     }
@@ -42,7 +48,8 @@ public sealed class Builder(ContentTree tree, string modules, string cache)
     {
         if (Directory.Exists(modules))
             return;
-        var start = OperatingSystem.IsWindows() ? new ProcessStartInfo("cmd", "/c npm ci") : new ProcessStartInfo("sh", ["-c", "npm ci"]);
+        const string Install = "npm ci --no-audit --no-fund --ignore-scripts --loglevel=error";
+        ProcessStartInfo start = OperatingSystem.IsWindows() ? new("cmd", $"/c {Install}") : new("sh", ["-c", Install]);
         start.WorkingDirectory = tree.Root;
         using var npm = Process.Start(start)!;
         npm.WaitForExit();

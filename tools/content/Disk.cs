@@ -59,7 +59,9 @@ public static class Disk
     {
         if (new DirectoryInfo(target).LinkTarget != null)
             Directory.Delete(target);
-        var files = Directory.GetFiles(source, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(source, file)).ToList();
+        var files = Directory.GetFiles(source, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(source, file))
+            .ToList();
         foreach (var file in files)
         {
             var from = new FileInfo(Path.Combine(source, file));

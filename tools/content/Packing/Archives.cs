@@ -9,14 +9,14 @@ public sealed class Archives
 {
     private readonly ContentTree _tree;
 
-    public Archives(ContentTree tree, Fonts fonts, IEnumerable<(Picture Picture, string Bitmap)> pictures)
+    public Archives(ContentTree tree, Fonts fonts, string texts, IEnumerable<(Picture Picture, string Bitmap)> pictures)
     {
         _tree = tree;
         Packages = new() { ["logo"] = [], ["shared"] = [] };
         foreach (var machine in tree.Machines)
             Packages[machine] = [Entry.OfText("scene.txt", machine)];
         BuiltIn.AddRange(Fonts.Shipped.Select(font => Entry.OfFile($"fonts/{font}.ttf", fonts.PathOf(font))));
-        BuiltIn.Add(Entry.OfText("texts.json", Texts.Merge(tree)));
+        BuiltIn.Add(Entry.OfText("texts.json", texts));
         foreach (var file in tree.Files)
             AddFile(file);
         var byPackage = pictures.ToLookup(drawn => tree.PackageOf(drawn.Picture.Name));
@@ -58,7 +58,7 @@ public sealed class Archives
     {
         var resource = ContentTree.ResourcePath(file);
         var top = ContentTree.TopFolder(resource);
-        if (top == "texts" || Path.GetExtension(file) is not (".ogg" or ".json" or ".txt"))
+        if (top == "texts" || Path.GetFileName(file) == "needs.json" || Path.GetExtension(file) is not (".ogg" or ".json" or ".txt"))
             return;
         if (_tree.Machines.Contains(top) && RuleDataName(top, resource[(top.Length + 1)..]) is { } builtInName)
             BuiltIn.Add(Entry.OfFile(builtInName, _tree.FullPath(file)));

@@ -17,7 +17,8 @@ public static class MockScreen
         [
             ($"{machine}/backdrop{(free ? "_free" : "")}", 0, 0),
             ($"{machine}/reel_back", 0, 12),
-            .. Enumerable.Range(0, symbols.Length > 0 ? 15 : 0).Select(i => (symbols[i % symbols.Length], i % 5 * 176f - 352, i / 5 * 156f - 144)),
+            .. Enumerable.Range(0, symbols.Length > 0 ? 15 : 0)
+                .Select(i => (symbols[i % symbols.Length], i % 5 * 176f - 352, i / 5 * 156f - 144)),
             ($"{machine}/cabinet", 0, 12),
             ($"{machine}/logo", 0, -262),
         ];

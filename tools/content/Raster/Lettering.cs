@@ -86,7 +86,8 @@ public sealed class Lettering
             var angle = along * bend;
             var (x, y) = bend == 0 ? (along, 0) : (MathF.Sin(angle) / bend, (1 - MathF.Cos(angle)) / bend);
             var hop = _source.Number("bounce") * (i % 2 == 0 ? -1 : 1);
-            _glyphs.Add((path.ToSvgPathData(), $"translate({Text(x)} {Text(y + hop)}) rotate({Text(float.RadiansToDegrees(angle) + hop)})"));
+            var turn = float.RadiansToDegrees(angle) + hop;
+            _glyphs.Add((path.ToSvgPathData(), $"translate({Text(x)} {Text(y + hop)}) rotate({Text(turn)})"));
         }
     }
 

@@ -28,7 +28,8 @@ public sealed partial class Motifs(string modules)
         body = body.Replace("currentColor", definitions.Paint(motif.Text("fill", "#fff"))).Replace("xlink:href", "href");
         foreach (var swap in Notation.List(motif.Text("swap", ""), ';').Select(pair => Notation.List(pair, ' ')))
             body = body.Replace($"\"{swap[0]}\"", $"\"{swap[^1]}\"", StringComparison.OrdinalIgnoreCase);
-        var drawing = XElement.Parse($"<g transform='scale({motif.Number("size", 100) / side}) translate({-side / 2} {-side / 2})'>{body}</g>");
+        var scale = motif.Number("size", 100) / side;
+        var drawing = XElement.Parse($"<g transform='scale({scale}) translate({-side / 2} {-side / 2})'>{body}</g>");
         drawing.AddAnnotation(new Bounds(SKRect.Create(side, side)));
         return drawing;
     }

@@ -45,8 +45,9 @@ public sealed class Rasteriser(Library library, string modules, string cache)
         {
             svg.FromSvg(new SvgWriter(_fonts, _motifs).Write(expanded));
         }
-        catch (Exception fault) when (fault is FormatException or System.Xml.XmlException or ArgumentException)
+        catch (Exception fault) when (fault is not IOException)
         {
+            // The SVG library has no exception type of its own for a drawing that it cannot read.
             throw Sheet.Fault(picture.Source, $"{fault.Message} (picture '{picture.Name}')");
         }
         var (width, height) = ((int)MathF.Ceiling(picture.Width * Density), (int)MathF.Ceiling(picture.Height * Density));

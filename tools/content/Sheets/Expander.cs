@@ -18,7 +18,9 @@ public sealed partial class Expander
         "linearGradient", "radialGradient", "stop", "filter", "motif", "lettering", "clip",
     ];
 
-    private static readonly HashSet<string> Placed = ["g", "path", "circle", "ellipse", "polygon", "polyline", "motif", "lettering", "clip"];
+    private static readonly HashSet<string> Placed =
+        ["g", "path", "circle", "ellipse", "polygon", "polyline", "motif", "lettering", "clip"];
+
     private static readonly string[] Placement = ["x", "y", "rotate", "scale"];
     private static readonly string[] GroupLook = ["transform", "opacity", "blend", "fx", "clip-path", "mask"];
 
