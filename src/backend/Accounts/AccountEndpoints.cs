@@ -1,0 +1,95 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.Identity.EntityFrameworkCore;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Tovrel.Backend.Storage;
+
+namespace Tovrel.Backend.Accounts;
+
+/// <summary>The services and addresses of the authentication service.</summary>
+internal static class AccountEndpoints
+{
+    public static IServiceCollection AddAccounts(this IServiceCollection services)
+    {
+        services.AddIdentityCore<Account>()
+            .AddUserStore<UserOnlyStore<Account, BackendDb, string, IdentityUserClaim<string>, ProfileLogin, IdentityUserToken<string>>>();
+        return services
+            .AddScoped(provider => provider.GetRequiredService<Database>().CreateContext())
+            .AddSingleton<Tokens>()
+            .AddSingleton<Outbox>()
+            .AddSingleton<IProfileVerifier, StandInProfiles>()
+            .AddScoped<IMailer>(provider => provider.GetRequiredService<BackendSettings>().Mail is { SmtpHost: not "" } mail
+                ? new SmtpMailer(mail)
+                : provider.GetRequiredService<Outbox>())
+            .AddScoped<SignIns>()
+            .AddScoped<PasswordChecks>()
+            .AddScoped<AuthService>()
+            .AddScoped<AccountMail>();
+    }
+
+    public static void MapAccounts(this IEndpointRouteBuilder routes)
+    {
+        routes.MapPost("/auth/anonymous", http => Answer(http, http.Service<AuthService>().Anonymous));
+        routes.MapCall<AuthService>("sign-up", (auth, call) => auth.SignUp(call));
+        routes.MapCall<AuthService>("sign-in", (auth, call) => auth.SignIn(call));
+        routes.MapCall<AuthService>("refresh", (auth, call) => auth.Refresh(call));
+        routes.MapCall<AuthService>("link", (auth, call) => auth.Link(call));
+        routes.MapCall<AuthService>("unlink", (auth, call) => auth.Unlink(call));
+        routes.MapCall<AuthService>("delete", (auth, call) => auth.Delete(call));
+        routes.MapCall<AccountMail>("send-verification", (mail, call) => mail.SendVerification(call));
+        routes.MapCall<AccountMail>("send-reset", (mail, call) => mail.SendReset(call));
+        routes.MapGet("/auth/verify", http => http.Service<AccountMail>().Verify(http));
+        routes.MapGet("/auth/reset", http => http.Service<AccountMail>().ShowResetForm(http));
+        routes.MapPost("/auth/reset", http => http.Service<AccountMail>().Reset(http));
+    }
+
+    public static void OrThrow(this IdentityResult result)
+    {
+        if (!result.Succeeded)
+            throw new AuthException(AuthError.Failure, result.Errors.First().Description);
+    }
+
+    private static T Service<T>(this HttpContext http) where T : notnull => http.RequestServices.GetRequiredService<T>();
+
+    private static void MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle) where T : notnull =>
+        routes.MapPost("/auth/" + name, http => Answer(http, async () => await handle(http.Service<T>(), await ReadCall(http))));
+
+    private static async Task<AuthCall> ReadCall(HttpContext http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<AuthCall>(http.Request.Body, JsonSerializerOptions.Web) ?? new AuthCall();
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            throw new AuthException(AuthError.Failure, "The body is no JSON object of texts.");
+        }
+    }
+
+    private static async Task Answer(HttpContext http, Func<Task<JsonObject>> call)
+    {
+        JsonObject answer;
+        try
+        {
+            answer = await call();
+        }
+        catch (Exception e)
+        {
+            if (e is not AuthException refusal)
+            {
+                http.Service<ILogger<AuthService>>().LogError(e, "{Path} failed", http.Request.Path);
+                refusal = new AuthException(AuthError.Failure, "The authentication service failed.");
+            }
+
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            answer = new JsonObject { ["error"] = refusal.Error.ToString(), ["code"] = (int)refusal.Error, ["message"] = refusal.Message };
+        }
+
+        await http.WriteJson(answer);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Identity;
+using Tovrel.Backend.Pages;
+using Tovrel.Backend.Storage;
+
+namespace Tovrel.Backend.Accounts;
+
+/// <summary>The verification and reset mails, and the pages that their links open.</summary>
+internal sealed class AccountMail(
+    UserManager<Account> users, SignIns signIns, Tokens tokens, IMailer mailer, BackendSettings settings, IServer server, TimeProvider time)
+{
+    private const int MailsPerWindow = 10;
+    private const int WindowSeconds = 600;
+
+    public async Task<JsonObject> SendVerification(AuthCall call)
+    {
+        var account = (await signIns.Resume(call)).Account;
+        if (account.Email is null)
+            throw new AuthException(AuthError.NoSuchProvider, "The account has no e-mail address.");
+        return await Send(account, TokenUse.Verify, "verify", call.Language);
+    }
+
+    public async Task<JsonObject> SendReset(AuthCall call)
+    {
+        var account = await users.FindByEmailAsync(call.ValidEmail())
+            ?? throw new AuthException(AuthError.UserNotFound, "No account has this e-mail address.");
+        return await Send(account, TokenUse.Reset, "reset", call.Language);
+    }
+
+    public async Task Verify(HttpContext http)
+    {
+        if (await Redeem(http.Request.Query["token"], TokenUse.Verify) is not { } account)
+        {
+            await Page.Show(http, "bad_link", StatusCodes.Status400BadRequest);
+            return;
+        }
+
+        account.EmailConfirmed = true;
+        await Save(http, account, "verified");
+    }
+
+    public async Task ShowResetForm(HttpContext http)
+    {
+        string? token = http.Request.Query["token"];
+        await (await Redeem(token, TokenUse.Reset) is null
+            ? Page.Show(http, "bad_link", StatusCodes.Status400BadRequest)
+            : Page.ShowResetForm(http, token!, StatusCodes.Status200OK));
+    }
+
+    /// <summary>The new security stamp uses the link up and ends every sign-in. Having the link also proves the address.</summary>
+    public async Task Reset(HttpContext http)
+    {
+        var form = await http.ReadForm();
+        string? token = form["token"], password = form["password"];
+        if (await Redeem(token, TokenUse.Reset) is not { } account)
+        {
+            await Page.Show(http, "bad_link", StatusCodes.Status400BadRequest);
+        }
+        else if (!AuthCall.IsValidPassword(password))
+        {
+            await Page.ShowResetForm(http, token!, StatusCodes.Status400BadRequest);
+        }
+        else
+        {
+            account.PasswordHash = users.PasswordHasher.HashPassword(account, password!);
+            (account.SecurityStamp, account.EmailConfirmed, account.LockoutEnd, account.AccessFailedCount) = (Secrets.Create(), true, null, 0);
+            await Save(http, account, "password_set");
+        }
+    }
+
+    private async Task Save(HttpContext http, Account account, string page) =>
+        await ((await users.UpdateAsync(account)).Succeeded ? Page.Show(http, page) : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
+
+    private async Task<Account?> Redeem(string? token, TokenUse use) =>
+        await tokens.Read(token, use) is { } claims
+        && await users.FindByIdAsync(claims.AccountId) is { Email: not null } account
+        && claims.Fits(Tokens.StampFor(account, use))
+            ? account
+            : null;
+
+    private async Task<JsonObject> Send(Account account, TokenUse use, string page, string? languageCode)
+    {
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
+        account.MailTimes = [.. account.MailTimes.Where(sent => now - sent < WindowSeconds), now];
+        if (account.MailTimes.Count > MailsPerWindow)
+            throw new AuthException(AuthError.TooManyRequests, "Too many mails. Try again in a few minutes.");
+        (await users.UpdateAsync(account)).OrThrow();
+
+        // Never the request's Host header: whoever asks for a reset mail could point its link at a server of their own.
+        var origin = settings.PublicUrl != "" ? settings.PublicUrl : server.Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        var language = PageText.Language(languageCode);
+        var link = $"{origin.TrimEnd('/')}/auth/{page}?lang={language}&token={tokens.Issue(account, use)}";
+        var text = PageText.Of(page + "_mail", language);
+        await mailer.Send(account.Email!, text.Title, string.Join("\n\n", text.Paragraphs.Append(link)));
+        return [];
+    }
+}

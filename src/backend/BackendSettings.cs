@@ -1,0 +1,74 @@
+using Microsoft.Extensions.Configuration;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend;
+
+/// <summary>The "Backend" section of the settings. Read on every request, so a change to a running host counts at once.</summary>
+public sealed class BackendSettings
+{
+    /// <summary>The address that mail links point to; by default the one the backend listens on.</summary>
+    public string PublicUrl { get; set; } = "";
+
+    /// <summary>0 while open; otherwise the result code that clients show, 50 for maintenance.</summary>
+    public int Status { get; set; }
+
+    public int MinimumVersion { get; set; }
+
+    public NoticeSettings Maintenance { get; set; } = new();
+
+    public NoticeSettings Notice { get; set; } = new();
+
+    /// <summary>By machine name; a machine that is not listed is open from level 1.</summary>
+    public Dictionary<string, MachineSettings> Machines { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The reel sets that players are dealt from.</summary>
+    public ReturnSet ReturnSet { get; set; }
+
+    public MailSettings Mail { get; set; } = new();
+
+    /// <summary>Shared with the client as <c>Purchase:DigestSuffix</c>.</summary>
+    internal string DigestSuffix { get; private set; } = "";
+
+    internal MachineSettings Machine(string name) => Machines.GetValueOrDefault(name) ?? new MachineSettings();
+
+    internal static BackendSettings From(IConfiguration? configuration)
+    {
+        configuration ??= new ConfigurationBuilder().AddJsonFile("settings.json", optional: true).Build();
+        var settings = new BackendSettings { DigestSuffix = configuration["Purchase:DigestSuffix"] ?? "" };
+        configuration.GetSection("Backend").Bind(settings);
+        return settings;
+    }
+}
+
+public sealed class NoticeSettings
+{
+    public string Korean { get; set; } = "";
+
+    public string English { get; set; } = "";
+}
+
+public sealed class MachineSettings
+{
+    public int Level { get; set; } = 1;
+
+    public bool Open { get; set; } = true;
+
+    /// <summary>The banner's category badge: "None", "Exp1" or "Exp2".</summary>
+    public string Category { get; set; } = "None";
+}
+
+public sealed class MailSettings
+{
+    public string From { get; set; } = "no-reply@tovrel.invalid";
+
+    /// <summary>While empty, mail is written to the outbox folder.</summary>
+    public string SmtpHost { get; set; } = "";
+
+    public int SmtpPort { get; set; } = 587;
+
+    public bool SmtpTls { get; set; } = true;
+
+    public string SmtpUser { get; set; } = "";
+
+    public string SmtpPassword { get; set; } = "";
+}

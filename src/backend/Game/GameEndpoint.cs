@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+using Tovrel.Backend.Players;
+using Tovrel.Backend.Storage;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Game;
+
+/// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
+internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
+{
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.Map("/sc/{**name}", Answer);
+        routes.Map("/pr/{**name}", Answer);
+    }
+
+    private static string Success(JsonObject reply)
+    {
+        reply.Insert(0, "rt", 0);
+        return reply.ToJsonString();
+    }
+
+    private async Task Answer(HttpContext http)
+    {
+        var form = new GameForm(http.GetRouteValue("name") as string ?? "", http.Origin(), await http.ReadForm());
+        string reply;
+        try
+        {
+            reply = Login.Handles(form) ? Success(await login.Enter(form)) : await database.Run(sql => Serve(sql, form));
+        }
+        catch (Refusal refusal)
+        {
+            reply = refusal.Reply.ToJsonString();
+        }
+        catch (Exception e)
+        {
+            log.LogError(e, "The request {Name} failed", form.Name);
+            reply = new Refusal(LCode.ServerError, "The server failed.").Reply.ToJsonString();
+        }
+
+        await http.WriteJson(reply);
+    }
+
+    private string Serve(Sql sql, GameForm form)
+    {
+        var (route, ct, key) = (Routes.Find(form.Name), form.Ct, form.Text("ukey"));
+        if (sql.FindPlayer(form.Int("user_no")) is not { } player || !Secrets.Same(player.State.KeyDigest, Secrets.Digest(key)))
+            throw new Refusal(LCode.AuthenticationKeyError, "The session key is wrong or outdated.");
+        if (route.Effect == Effect.Reads)
+            return Success(route.Handle(new GameCall(world, sql, player, form)));
+        if (sql.Text($"SELECT Body FROM Replies WHERE UserNo = {player.UserNo} AND Ct = {ct} AND Request = {form.Name}") is { } stored)
+            return stored;
+
+        var call = new GameCall(world, sql, player, form);
+        var reply = Success(route.Handle(call));
+        call.Save(ct, route.Effect == Effect.Plays);
+        sql.Execute($"INSERT INTO Replies (UserNo, Ct, Request, Body) VALUES ({player.UserNo}, {ct}, {form.Name}, {reply})");
+        return reply;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Game;
+
+/// <summary>A posted request. Reading a field that is missing or out of its range refuses the request.</summary>
+internal sealed class GameForm(string name, string origin, IFormCollection fields)
+{
+    public string Name => name;
+
+    public string Origin => origin;
+
+    public int Ct => Int("ct");
+
+    public string? Optional(string field) => fields[field];
+
+    public string Text(string field) => Optional(field) ?? throw Bad(field);
+
+    public int Int(string field, int min = 0, int max = int.MaxValue) => (int)Long(field, min, max);
+
+    public long Long(string field, long min = 0, long max = long.MaxValue) =>
+        long.TryParse(Text(field), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+            ? value
+            : throw Bad(field);
+
+    public static Refusal Bad(string field) => new(LCode.InvalidRequests, $"The field {field} is missing or out of range.");
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tovrel.Backend.Players;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Game;
+
+internal static class Nicknames
+{
+    public static JsonObject Change(GameCall call)
+    {
+        var nickname = call.Form.Text("nickname");
+        if (nickname.Length is < 2 or > 16 || nickname.Any(IsForbidden))
+            throw new Refusal(LCode.UnacceptableCharacters, "A nickname is 2 to 16 visible characters without blanks, quotes or backslashes.");
+        if (!call.Sql.Rename(call.Player, nickname))
+            throw new Refusal(LCode.NicknameIsAlreadyUsing, "Another player has this nickname.");
+        return new JsonObject { ["nickname"] = nickname };
+    }
+
+    private static bool IsForbidden(char c) =>
+        c is '`' or '\'' or '\\' || char.IsWhiteSpace(c) || char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format;
+}

@@ -1,0 +1,64 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Tovrel.Backend.Accounts;
+using Tovrel.Backend.Files;
+using Tovrel.Backend.Game;
+using Tovrel.Backend.Pages;
+using Tovrel.Backend.Storage;
+
+namespace Tovrel.Backend;
+
+/// <summary>Puts the web application together.</summary>
+internal static class BackendApp
+{
+    private const int LargestBody = 64 * 1024;
+
+    public static WebApplication Build(BackendOptions options, BackendSettings settings, Database database, int loopbackPort)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+            if (options.IsEmbedded)
+                kestrel.Listen(IPAddress.Loopback, loopbackPort);
+        });
+        if (options.Urls is { } urls)
+            builder.WebHost.UseUrls(urls.Split(';'));
+
+        // The framework's lower levels name every address asked for, and a mailed link's address holds its token.
+        options.Logging?.Invoke(builder.Logging);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Error).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+
+        builder.Services
+            .AddRoutingCore()
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
+            .AddSingleton(options)
+            .AddSingleton(options.Time)
+            .AddSingleton(settings)
+            .AddSingleton(database)
+            .AddSingleton<FileServer>()
+            .AddAccounts()
+            .AddGame();
+
+        var app = builder.Build();
+        app.MapPages();
+        app.MapAccounts();
+        app.Services.GetRequiredService<FileServer>().Map(app);
+        app.Services.GetRequiredService<GameEndpoint>().Map(app);
+        return app;
+    }
+
+    /// <summary>The program that hosts the backend decides when it stops; process signals are not ours to catch.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Tovrel.Backend;
+
+internal static class HttpReplies
+{
+    public static Task WriteJson(this HttpContext http, JsonNode json) => http.WriteJson(json.ToJsonString());
+
+    public static Task WriteJson(this HttpContext http, string json) => http.Write("application/json", json);
+
+    public static Task Write(this HttpContext http, string type, string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        http.Response.ContentType = type + "; charset=utf-8";
+        http.Response.ContentLength = bytes.Length;
+        http.Response.Headers.CacheControl = "no-store";
+        return http.Response.Body.WriteAsync(bytes).AsTask();
+    }
+
+    /// <summary>The backend's address as this client knows it.</summary>
+    public static string Origin(this HttpContext http) => $"{http.Request.Scheme}://{http.Request.Host}";
+
+    /// <summary>The posted form, or an empty one when the body is no form or breaks the size limits.</summary>
+    public static async Task<IFormCollection> ReadForm(this HttpContext http)
+    {
+        try
+        {
+            return http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException or InvalidOperationException)
+        {
+            return FormCollection.Empty;
+        }
+    }
+
+    public static JsonArray ToJsonArray<T>(this IEnumerable<T> rows, Func<T, JsonNode?> write) => [.. rows.Select(write)];
+}

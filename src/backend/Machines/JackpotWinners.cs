@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+using Tovrel.Backend.Economy;
+using Tovrel.Backend.Game;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Machines;
+
+internal static class JackpotWinners
+{
+    private const int Shown = 50;
+
+    public static void Record(GameCall call, PROJECT machine, CEREMONY_JACKPOT tier, long gold) => call.Sql.Execute($"""
+        INSERT INTO JackpotWins (UserNo, Time, Machine, Tier, Gold)
+        VALUES ({call.Player.UserNo}, {call.UnixTime}, {machine.ToString()}, {tier.ToString()}, {gold})
+        """);
+
+    public static JsonObject List(GameCall call)
+    {
+        var biggestFirst = call.Form.Int("listType", max: 1) == 1;
+        var wins = call.Sql.Rows($"""
+            SELECT w.Time, p.Nickname, w.Machine, w.Tier, w.Gold FROM JackpotWins w JOIN Players p USING (UserNo)
+            ORDER BY IIF({biggestFirst}, w.Gold, 0) DESC, w.Id DESC LIMIT {Shown}
+            """, row => (Time: row.GetInt64(0), Name: row.GetString(1), Machine: row.GetString(2), Tier: row.GetString(3), Gold: row.GetInt64(4)));
+
+        return new JsonObject
+        {
+            ["user_lst"] = wins.Index().ToJsonArray(win => new JsonObject
+            {
+                ["idx"] = win.Index + 1,
+                ["date_time"] = Wallet.Date(win.Item.Time),
+                ["nickName"] = win.Item.Name,
+                ["game_type"] = ProjectNames.Parse(win.Item.Machine).GameType(),
+                ["game_num"] = ProjectNames.Parse(win.Item.Machine).GameNumber(),
+                ["jackpot_type"] = win.Item.Tier,
+                ["gold"] = win.Item.Gold,
+            }),
+        };
+    }
+}

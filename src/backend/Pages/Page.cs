@@ -1,0 +1,45 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using static System.Net.WebUtility;
+
+namespace Tovrel.Backend.Pages;
+
+/// <summary>The pages that open in the player's browser, in the language of <c>?lang=</c> or else the browser's.</summary>
+internal static class Page
+{
+    private static readonly string Template = Embedded.Text("page.html");
+    private static readonly string[] Documents = ["terms", "privacy", "policy"];
+
+    public static void MapPages(this IEndpointRouteBuilder routes)
+    {
+        routes.MapGet("/", http => Show(http, "home"));
+        foreach (var name in Documents)
+            routes.MapGet("/pages/" + name, http => Show(http, name));
+    }
+
+    public static Task Show(HttpContext http, string name, int status = StatusCodes.Status200OK, string form = "")
+    {
+        var language = Language(http);
+        var text = PageText.Of(name, language);
+        var links = Documents.Select(page => $"<a href=\"/pages/{page}?lang={language}\">{HtmlEncode(PageText.Of(page, language).Title)}</a>");
+        http.Response.StatusCode = status;
+        http.Response.Headers["Referrer-Policy"] = "no-referrer";
+        return http.Write("text/html", Template
+            .Replace("{language}", language == "zh" ? "zh-Hant" : language)
+            .Replace("{title}", HtmlEncode(text.Title))
+            .Replace("{links}", string.Concat(links))
+            .Replace("{body}", string.Concat(text.Paragraphs.Select(paragraph => $"<p>{HtmlEncode(paragraph)}</p>")) + form));
+    }
+
+    public static Task ShowResetForm(HttpContext http, string token, int status) => Show(http, "reset", status, $$"""
+        <form method="post" action="/auth/reset?lang={{Language(http)}}">
+          <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
+          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="new-password" required autofocus>
+          <button>{{HtmlEncode(PageText.Of("save", Language(http)).Title)}}</button>
+        </form>
+        """);
+
+    private static string Language(HttpContext http) =>
+        PageText.Language((string?)http.Request.Query["lang"] ?? http.Request.Headers.AcceptLanguage);
+}

@@ -1,0 +1,64 @@
+using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.Identity.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Design;
+
+namespace Tovrel.Backend.Storage;
+
+/// <summary>The schema, and the accounts' way to it. The game's tables are read and written through <see cref="Sql"/>.</summary>
+internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate)
+    : IdentityUserContext<Account, string, IdentityUserClaim<string>, ProfileLogin, IdentityUserToken<string>>
+{
+    public DbSet<SignInRow> SignIns => Set<SignInRow>();
+
+    public DbSet<PlayerRow> Players => Set<PlayerRow>();
+
+    /// <summary>Takes its turn with the game's transactions instead of polling SQLite's lock.</summary>
+    public override async Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancellationToken = default)
+    {
+        await writeGate.WaitAsync(cancellationToken);
+        try
+        {
+            return await base.SaveChangesAsync(acceptAllChangesOnSuccess, cancellationToken);
+        }
+        finally
+        {
+            writeGate.Release();
+        }
+    }
+
+    protected override void OnConfiguring(DbContextOptionsBuilder optionsBuilder) => optionsBuilder.UseSqlite(connectionString);
+
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        base.OnModelCreating(model);
+        model.Entity<Account>().HasIndex(a => a.NormalizedEmail).IsUnique();
+        model.Entity<ProfileLogin>().HasIndex(l => new { l.UserId, l.LoginProvider }).IsUnique();
+
+        var signIns = model.Entity<SignInRow>().ToTable("SignIns");
+        signIns.HasKey(s => s.TokenDigest);
+        signIns.HasOne<Account>().WithMany().HasForeignKey(s => s.AccountId);
+
+        var players = model.Entity<PlayerRow>().ToTable("Players", t => t.HasCheckConstraint("CK_Balances", "Gold >= 0 AND Jewels >= 0"));
+        players.HasKey(p => p.UserNo);
+        players.HasIndex(p => p.NicknameKey).IsUnique();
+        players.HasOne<Account>().WithOne().HasForeignKey<PlayerRow>(p => p.AccountId);
+
+        model.Entity<LedgerEntry>().ToTable("Ledger").HasOne<PlayerRow>().WithMany().HasForeignKey(e => e.UserNo);
+        model.Entity<JackpotWinRow>().ToTable("JackpotWins").HasOne<PlayerRow>().WithMany().HasForeignKey(w => w.UserNo);
+
+        var replies = model.Entity<ReplyRow>().ToTable("Replies");
+        replies.HasKey(r => new { r.UserNo, r.Ct, r.Request });
+        replies.HasOne<PlayerRow>().WithMany().HasForeignKey(r => r.UserNo);
+
+        model.Entity<DocumentRow>().ToTable("Documents").HasKey(d => d.Name);
+        model.Entity<ReceiptRow>().ToTable("Receipts").HasKey(r => r.OrderId);
+        model.Entity<FinishedSeasonRow>().ToTable("FinishedSeasons").HasKey(s => s.Number);
+    }
+
+    /// <summary>Found by the tool that makes migrations.</summary>
+    internal sealed class DesignFactory : IDesignTimeDbContextFactory<BackendDb>
+    {
+        public BackendDb CreateDbContext(string[] args) => new("Data Source=:memory:", new SemaphoreSlim(1));
+    }
+}

@@ -1,0 +1,107 @@
+using System.Reflection;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Migrations;
+
+namespace Tovrel.Backend.Storage;
+
+/// <summary>The one SQLite file, owned by one backend at a time.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SemaphoreSlim writeGate = new(1);
+    private readonly FileStream folderLock;
+    private readonly string connectionString;
+    private readonly TransactionQueue queue;
+
+    private Database(FileStream folderLock, string path)
+    {
+        this.folderLock = folderLock;
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString();
+        var connection = new SqliteConnection(connectionString);
+        var sql = new Sql(connection);
+        try
+        {
+            connection.Open();
+            sql.Text($"PRAGMA journal_mode = WAL");
+            sql.Execute($"PRAGMA synchronous = FULL");
+            Migrate(sql);
+            SigningKey = sql.Document("signing key", () => sql.SaveDocument("signing key", RandomNumberGenerator.GetBytes(32)));
+        }
+        catch
+        {
+            sql.Dispose();
+            throw;
+        }
+
+        queue = new TransactionQueue(sql, writeGate);
+    }
+
+    public byte[] SigningKey { get; }
+
+    public static Database Open(BackendOptions options)
+    {
+        var folderLock = Lock(options);
+        var path = options.PathOf("tovrel.db");
+        try
+        {
+            return new Database(folderLock, path);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            folderLock.Dispose();
+            throw new BackendStartException($"The database {path} cannot be opened, and was left as it is: {e.Message}", e);
+        }
+    }
+
+    /// <inheritdoc cref="TransactionQueue.Run"/>
+    public Task<T> Run<T>(Func<Sql, T> work) => queue.Run(work);
+
+    public BackendDb CreateContext() => new(connectionString, writeGate);
+
+    public void Dispose()
+    {
+        queue.Dispose();
+        folderLock.Dispose();
+    }
+
+    private static FileStream Lock(BackendOptions options)
+    {
+        var folder = options.PathOf("");
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(folder);
+            else
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            return new FileStream(options.PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (File.Exists(options.PathOf("lock")))
+        {
+            throw new BackendStartException($"Another Tovrel Slots is using {folder}. Close it, or choose another data folder.", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BackendStartException($"The data folder {folder} cannot be used: {e.Message}", e);
+        }
+    }
+
+    // The history is read by hand first: building the model takes most of a second, which an up-to-date file need not wait for.
+    private void Migrate(Sql sql)
+    {
+        var known = typeof(Database).Assembly.GetTypes().Select(t => t.GetCustomAttribute<MigrationAttribute>()?.Id).OfType<string>().ToList();
+        var applied = sql.Number($"SELECT COUNT(*) FROM sqlite_master WHERE name = '__EFMigrationsHistory'") == 0
+            ? []
+            : sql.Rows($"SELECT MigrationId FROM __EFMigrationsHistory", row => row.GetString(0));
+        if (applied.Except(known).Any())
+            throw new InvalidDataException("It was written by a newer version of the game.");
+        if (applied.Count == known.Count)
+            return;
+
+        // We hold the folder's lock, so a migration lock can only be the leftover of a killed process; it would be waited on for ever.
+        sql.Execute($"DROP TABLE IF EXISTS __EFMigrationsLock");
+        using var context = CreateContext();
+        context.Database.Migrate();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Net;
+using System.Text;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Tests;
+
+public sealed class AccountTests : BackendTest
+{
+    private const string Secret = "0123456789abcdef0123456789abcdef";
+
+    private static readonly object Ann = new { provider = "password", email = "ann@example.com", password = "hunter22" };
+    private static readonly object Profile = new { provider = "google", secret = Secret, displayName = "Ann", email = "g@example.com" };
+
+    [Fact]
+    public async Task An_email_account_may_play_only_after_its_mailed_link_was_opened()
+    {
+        var client = new Client(Http);
+        await client.Auth("sign-up", Ann);
+        Assert.Equal(LCode.UserID_isInTheProcessOfVerification, (await client.Enter("join")).Code());
+
+        await client.Auth("send-verification", new { language = "ko-KR" });
+        var mail = Assert.Single(Office.Mail());
+        Assert.Equal("ann@example.com", mail.To);
+        Assert.Contains("인증", mail.Subject);
+
+        await Restart(Options);
+        Assert.Contains("인증되었습니다", await Http.GetStringAsync(mail.Link));
+        Assert.True((bool)(await client.Auth("refresh"))["emailVerified"]!);
+        Assert.Equal(0, (await client.Enter("join")).Long("rt"));
+    }
+
+    [Fact]
+    public async Task A_verification_link_proves_only_the_address_it_went_to_and_is_no_reset_link()
+    {
+        var client = await Join();
+        await client.Auth("link", Ann);
+        await client.Auth("send-verification");
+        var link = Office.Mail()[0].Link;
+        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync("/auth/reset" + link.Query)).StatusCode);
+
+        await client.Auth("unlink", new { provider = "password" });
+        await client.Auth("link", new { provider = "password", email = "victim@example.com", password = "hunter22" });
+        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(link)).StatusCode);
+        Assert.False((bool)(await client.Auth("refresh"))["emailVerified"]!);
+    }
+
+    [Fact]
+    public async Task A_reset_link_works_once_and_ends_every_sign_in()
+    {
+        var client = new Client(Http);
+        await client.Auth("sign-up", Ann);
+        Http.DefaultRequestHeaders.Host = "attacker.example";
+        await client.Auth("send-reset", new { email = "ANN@example.com" });
+        var link = Office.Mail()[0].Link;
+        Assert.Equal(Host.Address.Authority, link.Authority);
+        Assert.Contains("type=\"password\"", await Http.GetStringAsync(link));
+
+        async Task<HttpStatusCode> Choose(string password) => (await Http.PostAsync(
+            "/auth/reset", new FormUrlEncodedContent([new("token", link.Query.Split("token=")[1]), new("password", password)]))).StatusCode;
+        Assert.Equal(HttpStatusCode.BadRequest, await Choose("short"));
+        Assert.Equal(HttpStatusCode.OK, await Choose("newpass1"));
+        Assert.Equal(HttpStatusCode.BadRequest, await Choose("newpass2"));
+
+        Assert.Equal("InvalidUserToken", await client.AuthError("refresh"));
+        Assert.Equal(LCode.AuthenticationKeyError, (await client.Enter("join")).Code());
+        Assert.Equal("WrongPassword", await client.AuthError("sign-in", Ann));
+        Assert.Null(await client.AuthError("sign-in", new { email = "ann@example.com", password = "newpass1" }));
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_and_floods_of_mail_are_throttled_for_a_while()
+    {
+        var client = new Client(Http);
+        await client.Auth("sign-up", Ann);
+        var guess = new { email = "ann@example.com", password = "wrong1" };
+        var answers = (await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => client.AuthError("sign-in", guess)))).ToList();
+        for (var i = 0; i < 5; i++)
+            answers.Add(await client.AuthError("sign-in", guess));
+        Assert.Equal(5, answers.Count(error => error == "WrongPassword"));
+        Assert.Equal("TooManyRequests", await client.AuthError("sign-in", Ann));
+
+        for (var i = 0; i < 11; i++)
+            Assert.Equal(i < 10 ? null : "TooManyRequests", await client.AuthError("send-reset", Ann));
+
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.Null(await client.AuthError("sign-in", Ann));
+        Assert.Null(await client.AuthError("send-reset", Ann));
+    }
+
+    [Fact]
+    public async Task A_linked_profile_leads_back_to_the_same_player_and_only_its_secret_does()
+    {
+        var (guest, other) = (await Join(), await Join());
+        var linked = await guest.Auth("link", Profile);
+        Assert.Equal(("false", "g@example.com", "Ann"), (linked.Text("isAnonymous"), linked.Text("email"), linked.Text("providers.0.displayName")));
+        Assert.Equal("ProviderAlreadyLinked", await guest.AuthError("link", Profile));
+        Assert.Equal("CredentialAlreadyInUse", await other.AuthError("link", Profile));
+
+        // Beside a profile, an unverified address does not bar the way.
+        await guest.Auth("link", Ann);
+        Assert.Equal("EmailAlreadyInUse", await other.AuthError("link", Ann));
+        await other.Auth("sign-in", Profile);
+        Assert.Equal(guest.UserNo, (await other.Enter()).Long("user.user_no"));
+
+        await other.Auth("sign-in", new { provider = "google", secret = Secret + "x", displayName = "Ann", email = "g@example.com" });
+        Assert.Equal(LCode.NotMember, (await other.Enter()).Code());
+
+        Assert.Equal("password", Assert.Single((await guest.Auth("unlink", Profile)).List("providers")).Text("providerId"));
+        Assert.NotEqual(guest.Account.Text("uid"), (await other.Auth("sign-in", Profile)).Text("uid"));
+    }
+
+    [Fact]
+    public async Task Deleting_an_account_that_has_a_player_needs_a_recent_sign_in()
+    {
+        var (player, stranger) = (await Join(), new Client(Http));
+        await player.Auth("link", Profile);
+        await stranger.Auth("anonymous");
+        Clock.Advance(TimeSpan.FromMinutes(6));
+
+        Assert.Null(await stranger.AuthError("delete"));
+        Assert.Equal(LCode.AuthenticationKeyError, (await stranger.Enter("join")).Code());
+        Assert.Equal(9, (await player.Auth("delete")).Long("code"));
+
+        await player.Auth("sign-in", Profile);
+        Assert.Null(await player.AuthError("delete"));
+        Assert.Empty(Office.Players());
+    }
+
+    [Fact]
+    public async Task Bad_calls_get_their_error_names()
+    {
+        var client = await Join();
+        (string Call, object Body, string Error)[] cases =
+        [
+            ("sign-up", new { email = "nobody", password = "hunter22" }, "InvalidEmail"),
+            ("sign-up", new { email = "\"a\r\nBcc: b\"@example.com", password = "hunter22" }, "InvalidEmail"),
+            ("sign-up", new { email = "a@example.com", password = "Hunter22" }, "WeakPassword"),
+            ("sign-up", new { email = 5 }, "Failure"),
+            ("sign-in", Ann, "UserNotFound"),
+            ("sign-in", new { provider = "google", secret = "guessable" }, "InvalidCredential"),
+            ("link", new { provider = "apple", secret = Secret }, "InvalidCredential"),
+            ("unlink", new { provider = "facebook" }, "NoSuchProvider"),
+            ("send-verification", new { }, "NoSuchProvider"),
+            ("refresh", new { refreshToken = "forged" }, "InvalidUserToken"),
+        ];
+        foreach (var (call, body, error) in cases)
+            Assert.Equal((call, error), (call, await client.AuthError(call, body)));
+    }
+
+    [Fact]
+    public async Task Neither_the_database_nor_the_log_holds_a_secret()
+    {
+        var client = await Join();
+        await client.Auth("link", Profile);
+        await client.Auth("link", Ann);
+        await client.Auth("send-verification");
+        var link = Office.Mail()[0].Link;
+        await Http.GetStringAsync(link);
+        await client.Ok("s01n", "bet_su=1");
+        await Host.DisposeAsync();
+
+        var written = string.Concat(Log) + Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db")));
+        Assert.Contains("ann@example.com", written);
+        string[] secrets = ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+}

@@ -1,0 +1,81 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Configuration;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Tests;
+
+public sealed class HostTests : BackendTest
+{
+    private const string Files = "/tovrel_file/Android/";
+
+    [Fact]
+    public async Task The_file_server_lists_and_serves_its_packages_and_nothing_else()
+    {
+        var packages = Directory.CreateDirectory(Path.Combine(Folder, "content/packages")).FullName;
+        void Publish(uint crc) => File.WriteAllText(Path.Combine(packages, "packages.json"), $$"""[{"name": "s1", "crc": {{crc}}, "size": 3}]""");
+        async Task<JsonNode?> Row() => JsonNode.Parse(await Http.GetStringAsync(Files + "3/assetBundles.json")).At("0");
+        Publish(uint.MaxValue);
+        File.WriteAllText(Path.Combine(packages, "s1"), "zip");
+        File.WriteAllText(Path.Combine(packages, "unlisted"), "no");
+        await Restart(Options with { ContentFolder = Path.Combine(Folder, "content") });
+
+        var row = await Row();
+        Assert.Equal(("s1", uint.MaxValue, 1, 1), (row.Text("bundleName"), row.Long("crc"), row.Long("open"), row.Long("requireLevel")));
+        Assert.InRange(row.Long("version"), 1, int.MaxValue);
+        Assert.Equal("zip", await Http.GetStringAsync(Files + "3/s1"));
+        foreach (var name in new[] { "unlisted", "packages.json", "..%2F..%2Fbackend%2Ftovrel.db", "%2e%2e%5cs1" })
+            Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Files + "3/" + name)).StatusCode);
+
+        Publish(5);
+        Assert.NotEqual(row.Long("version"), (await Row()).Long("version"));
+    }
+
+    [Fact]
+    public async Task Settings_reach_the_state_file_and_close_machines_and_the_server()
+    {
+        var client = await Join();
+        var settings = new Dictionary<string, string?> { ["Backend:MinimumVersion"] = "4", ["Backend:Machines:S1:Level"] = "2" };
+        await Restart(Options with { Configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build() });
+        await Refused(LCode.InvalidGameNumber, client, "get_rule", "game_type=2&game_num=1&ver=0");
+        Office.SetExp(client.UserNo, 1000);
+        await client.Ok("s01n", PaidSpin(logic => logic.IsFreeSpin()));
+
+        Host.Settings.Machines["s1"].Open = false;
+        await Refused(LCode.InvalidGameNumber, client, "s01n", "bet_su=1");
+        Host.Settings.Status = 50;
+        await Refused(LCode.ServerError, client, "s01n", "bet_su=1");
+        await client.Ok("s01f", "bet_su=0");
+        await client.Ok("room_out");
+        Assert.Equal(LCode.ServerShutDownToSystemMaintenance, (await client.Enter()).Code());
+
+        var state = JsonNode.Parse(await Http.GetStringAsync(Files + "project.json"));
+        Assert.Equal((50, 4, Host.Address), (state.Long("Status"), state.Long("VersionMinor"), new Uri(state.Text("GameServer"))));
+    }
+
+    [Fact]
+    public async Task A_folder_in_use_a_taken_address_and_a_damaged_database_get_a_clear_message()
+    {
+        static async Task<string> Failure(BackendOptions options) =>
+            (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(options))).Message;
+
+        Assert.Contains("Another Tovrel Slots", await Failure(Options));
+        Assert.Contains("cannot listen", await Failure(Options with { DataFolder = Path.Combine(Folder, "other"), Urls = Host.Address.ToString() }));
+
+        await Host.DisposeAsync();
+        var (path, junk) = (Path.Combine(Folder, "backend/tovrel.db"), new string('x', 5000));
+        File.WriteAllText(path, junk);
+        Assert.Contains(path, await Failure(Options));
+        Assert.Equal(junk, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public async Task Every_page_is_there_in_three_languages()
+    {
+        var pages = from page in new[] { "/", "/pages/terms", "/pages/privacy", "/pages/policy" }
+                    from language in new[] { "en", "ko", "zh" }
+                    select Http.GetStringAsync($"{page}?lang={language}");
+        var paragraphs = (await Task.WhenAll(pages)).Select(html => html.Split("<p>")[1].Split("</p>")[0]);
+        Assert.Equal(12, paragraphs.Distinct().Count());
+    }
+}
