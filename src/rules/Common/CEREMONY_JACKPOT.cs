@@ -1,6 +1,6 @@
 namespace Tovrel.Rules;
 
-/// <summary>A jackpot tier; also the index of its pool.</summary>
+/// <summary>The level of a jackpot ceremony; a <see cref="JACKPOT"/> tier casts to it.</summary>
 public enum CEREMONY_JACKPOT
 {
     BASE = -1,

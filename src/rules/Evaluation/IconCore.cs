@@ -10,12 +10,12 @@ public sealed record IconCore(int eID, string Key, ICON_TYPE eTYPE, ICON_MATCHTY
     public bool IsWild => eTYPE == ICON_TYPE.WILD;
 
     /// <summary>A symbol that pays along lines.</summary>
-    internal static IconCore Paying(Enum id, string name = "", ICON_TYPE type = ICON_TYPE.SYMBOLS, int required = 3) =>
-        new(Convert.ToInt32(id), id.ToString(), type, ICON_MATCHTYPE.PAYLINE, name, required);
+    internal static IconCore Paying(Enum id, string name = "", ICON_TYPE type = ICON_TYPE.SYMBOLS) =>
+        new(Convert.ToInt32(id), id.ToString(), type, ICON_MATCHTYPE.PAYLINE, name);
 
-    internal static IconCore Wild(Enum id, string name = "Joker Symbol") => Paying(id, name, ICON_TYPE.WILD);
+    internal static IconCore Wild(Enum id) => Paying(id, "Joker Symbol", ICON_TYPE.WILD);
 
     /// <summary>A symbol that is counted anywhere on the board and ends a run.</summary>
-    internal static IconCore Counted(Enum id, ICON_TYPE type, string name) =>
-        new(Convert.ToInt32(id), id.ToString(), type, ICON_MATCHTYPE.NUMBER, name);
+    internal static IconCore Counted(Enum id, ICON_TYPE type, string name, int required = 3) =>
+        new(Convert.ToInt32(id), id.ToString(), type, ICON_MATCHTYPE.NUMBER, name, required);
 }

@@ -106,6 +106,18 @@ public class MatchLogic
             matchResult.AddMatchSpecial(type, SymbolAt(slots[0]), slots[..count], type == ICON_TYPE.SCATTER ? Data.Rules.GetFreeSpinCount(count) : 0);
     }
 
+    /// <summary>Whether every row of a reel holds a wild of any kind.</summary>
+    public bool IsFullWild(int column)
+    {
+        for (var slot = column; slot < Board.Length; slot += Data.Rules.Columns)
+        {
+            if (!SymbolAt(slot).IsWild)
+                return false;
+        }
+
+        return true;
+    }
+
     protected void FindLines()
     {
         var lines = Data.LinesAt(Level);

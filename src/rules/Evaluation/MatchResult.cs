@@ -8,6 +8,7 @@ public sealed class MatchResult
     private readonly List<MatchSpecial> _specials = [];
     private readonly List<MatchSpecial> _specialPool = [];
     private long _coin;
+    private JACKPOT _jackpot = JACKPOT.None;
 
     [Flags]
     public enum BFLAG
@@ -35,8 +36,8 @@ public sealed class MatchResult
 
     public int CountMatchLine => _lines.Count;
 
-    /// <summary>Whether anything at all was found.</summary>
-    public bool Any => bFlag != 0 || _specials.Count > 0;
+    /// <summary>Whether a line or a find exists. A jackpot of full-wild reels is neither.</summary>
+    public bool Any => _lines.Count > 0 || _specials.Count > 0;
 
     /// <summary>The free spins that this board awards.</summary>
     public int FreeSpins => GetSpecial(ICON_TYPE.SCATTER)?.GetFreeSpin() ?? 0;
@@ -67,15 +68,18 @@ public sealed class MatchResult
         return _coin;
     }
 
+    /// <summary>The tier that the board shows; whether this kind of spin pays it is the machine's rule.</summary>
+    public JACKPOT GetJackpot() => _jackpot;
+
     /// <summary>Forgets the last evaluation.</summary>
     public void ResultReady(int betIndex)
     {
         _lines.Clear();
         _specials.Clear();
-        (bet, bFlag, _coin) = (betIndex, 0, 0);
+        (bet, bFlag, _coin, _jackpot) = (betIndex, 0, 0, JACKPOT.None);
     }
 
-    internal void SetFlag(BFLAG flags) => bFlag |= flags;
+    internal void SetJackPot(JACKPOT tier) => _jackpot = tier;
 
     internal void AddMatchLine(int index, IconCore core, ArraySegment<int> slots, long coin, int multiplier = 1)
     {

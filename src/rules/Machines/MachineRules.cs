@@ -37,8 +37,21 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
 
     public virtual int GetFreeSpinCount(int scatters) => scatters switch { >= 5 => 20, 4 => 10, 3 => 5, _ => 0 };
 
+    /// <summary>What the number of bonus symbols multiplies their prize by. Six or more count as three.</summary>
+    public static float CountBonus(int bonusSymbols) => bonusSymbols switch { 4 => 1.5f, 5 => 3f, _ => 1f };
+
     /// <summary>The prize, before any buff, of bonus symbols that pay at once without a game of their own.</summary>
-    public virtual long PickBonus(int bonusSymbols, long betCoins) => (long)(bonusSymbols switch { 4 => 1.5f, 5 => 3f, _ => 1f } * betCoins);
+    public long PickBonus(int bonusSymbols, long betCoins) => PickPrize(bonusSymbols, betCoins, 1, buffed: false);
+
+    /// <summary>
+    /// What bonus symbols pay with a row's <paramref name="multiplier"/> (1 where there is no game). The order of the single-precision
+    /// factors and the place of the buff differ by machine, and decide the last coin.
+    /// </summary>
+    public virtual long PickPrize(int bonusSymbols, long betCoins, int multiplier, bool buffed) =>
+        GoldBuff.Apply((long)(CountBonus(bonusSymbols) * multiplier * betCoins), buffed);
+
+    /// <summary>The key of the bonus table for a pick game earned on these strips.</summary>
+    public virtual string PickTable(REEL_TYPE type) => RBonusRule.BonusGame;
 
     internal virtual bool IsPlayed(PayLine line, int level) => true;
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Tovrel.Rules;
 
 /// <summary>The common design: lines, free spins, and bonus symbols that pay with the paid spin itself. Each amount is buffed on its own.</summary>
-internal class InstantBonusSettlement(SettlementContext context) : MachineSettlement(context)
+internal sealed class InstantBonusSettlement(SettlementContext context) : MachineSettlement(context)
 {
     private protected override void SettleSpin()
     {
@@ -12,11 +12,9 @@ internal class InstantBonusSettlement(SettlementContext context) : MachineSettle
         if (!IsFree && Result.GetSpecial(ICON_TYPE.PICKBONUS) is { } bonus)
         {
             Outcome.Start(Feature.Pick);
-            Outcome.Credit(Feature.Pick, BonusPrize(bonus.Count));
+            Outcome.Credit(Feature.Pick, Data.Rules.PickPrize(bonus.Count, BetCoins, 1, HasBuff));
         }
     }
-
-    private protected virtual long BonusPrize(int symbols) => Buffed(Data.Rules.PickBonus(symbols, BetCoins));
 
     private protected override void WriteSpinReply(JsonObject reply) => reply["pickBonus"] = Outcome.WinFrom(Feature.Pick);
 }

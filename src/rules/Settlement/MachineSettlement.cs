@@ -42,18 +42,19 @@ public abstract class MachineSettlement
 
     private protected bool IsFree => Request.Mode == PlayMode.Free;
 
+    private protected SPIN_MODE SpinMode => IsFree ? SPIN_MODE.FREE : SPIN_MODE.NORMAL;
+
     private protected bool HasBuff => _player.GoldBuff;
 
     private protected long BetCoins => Data.Rule.GetBetCoins(State.Bet);
+
+    private protected virtual PrizeWheel? Wheel => null;
 
     /// <summary>The mode in which the client asks for this machine's wheel.</summary>
     private protected virtual PlayMode WheelMode => PlayMode.Roulette;
 
     /// <summary>How many boards the next spin turns.</summary>
     private protected virtual int BoardCount => 1;
-
-    /// <summary>Whether the next paid spin must be at the bet of the last.</summary>
-    private protected virtual bool IsBetLocked => State.BonusSpins > 0;
 
     public PlayOutcome Play(in PlayRequest request, in PlayerStanding player)
     {
@@ -135,9 +136,6 @@ public abstract class MachineSettlement
     /// <summary>Plays one request of the waiting pick or wheel.</summary>
     private protected virtual void SettleBonus() => throw new InvalidOperationException($"{Data.Rule.GameName} has no bonus game.");
 
-    /// <summary>Whether the waiting wheel has a wedge of this number, from 1.</summary>
-    private protected virtual bool HasWedge(int wedge) => false;
-
     private protected virtual void FeedPools(long stake)
     {
     }
@@ -152,14 +150,22 @@ public abstract class MachineSettlement
 
     private protected long Buffed(long amount) => GoldBuff.Apply(amount, HasBuff);
 
-    /// <summary>Credits a spin's line win under the kind of spin it was.</summary>
-    private protected void CreditLines(long amount) => Outcome.Credit(IsFree ? Feature.FreeSpins : Feature.BaseGame, amount);
+    /// <summary>Credits a spin's line win under the kind of spin it was; call it before a bonus spin is counted off.</summary>
+    private protected void CreditLines(long amount) =>
+        Outcome.Credit(IsFree ? Feature.FreeSpins : State.BonusSpins > 0 ? Feature.BonusSpins : Feature.BaseGame, amount);
 
     private protected void AwardFreeSpins(int spins)
     {
         State.FreeSpins += spins;
         if (spins > 0 && !IsFree)
             Outcome.Start(Feature.FreeSpins);
+    }
+
+    /// <summary>Settles the waiting wheel on a drawn, or the forced, wedge.</summary>
+    private protected int TurnWheel()
+    {
+        State.PendingWheel = false;
+        return Request.ForcedWedge ?? Wheel!.Draw(Random);
     }
 
     /// <summary>Draws, or takes the forced, stops of one board and evaluates them.</summary>
@@ -169,24 +175,30 @@ public abstract class MachineSettlement
             forced[board].CopyTo(stops, 0);
         else
             Data.Strips(State.LastReelType, State.Level).DrawStops(Random, stops);
-        Logic.Do_Match(State.LastReelType, stops, State.Bet, State.Level, IsFree ? SPIN_MODE.FREE : SPIN_MODE.NORMAL);
+        Logic.Do_Match(State.LastReelType, stops, State.Bet, State.Level, SpinMode);
     }
 
     // Every code is one whose message lets the player leave; none offers only a retry.
     private LCode? Refuse(in PlayRequest request)
     {
         if (request.Mode is not (PlayMode.Normal or PlayMode.Free))
-            return request.Mode == NextMode && (request.ForcedWedge == 0 || HasWedge(request.ForcedWedge)) ? null : LCode.InvalidRequests;
+            return IsEarned(request) ? null : LCode.InvalidRequests;
         if (request.Mode == PlayMode.Free ? State.FreeSpins + State.TicketSpins == 0 : State.FreeSpins > 0)
             return LCode.FreeSpinCountError;
         if ((request.Level != 0 && request.Level != State.Level + 1) || !FitsStrips(request))
             return LCode.InvalidRequests;
         if (request.Mode == PlayMode.Free)
             return request.Bet <= Data.Rule.Bets.Count ? null : LCode.InvalidRequests;
-        if (IsBetLocked ? request.Bet != State.Bet : request.Bet < 1 || request.Bet > Data.Rule.GetBettingMax(_player.Level))
+
+        // Paid bonus spins are locked to the bet that earned them.
+        if (State.BonusSpins > 0 ? request.Bet != State.Bet : request.Bet < 1 || request.Bet > Data.Rule.GetBettingMax(_player.Level))
             return LCode.InvalidRequests;
         return _player.Gold < Data.Rule.GetBetCoins(request.Bet) ? LCode.NotEnoughGolds : null;
     }
+
+    private bool IsEarned(in PlayRequest request) => request.Mode == PlayMode.Bonus
+        ? State.PendingPick > 0
+        : request.Mode == WheelMode && State.PendingWheel && (request.ForcedWedge ?? 0) < Wheel!.Count;
 
     private bool FitsStrips(in PlayRequest request) =>
         request.ForcedStops is not { } boards || boards.Take(BoardCount).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);

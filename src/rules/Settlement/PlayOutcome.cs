@@ -46,11 +46,11 @@ public sealed class PlayOutcome
         Win += amount;
     }
 
-    internal void CreditJackpot(CEREMONY_JACKPOT tier, long amount)
+    internal void CreditJackpot(JACKPOT tier, long amount)
     {
         Credit(Feature.Jackpot, amount);
         Start(Feature.Jackpot);
-        JackpotTier = tier > JackpotTier ? tier : JackpotTier;
+        JackpotTier = (CEREMONY_JACKPOT)Math.Max((int)tier, (int)JackpotTier);
     }
 
     internal void Start(Feature feature) => _started |= 1 << (int)feature;

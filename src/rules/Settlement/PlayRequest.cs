@@ -15,8 +15,8 @@ public readonly record struct PlayRequest(PlayMode Mode, int Bet = 0)
     /// <summary>Forced stops from 0, one array for each board.</summary>
     public IReadOnlyList<int[]>? ForcedStops { get; init; }
 
-    /// <summary>The forced wedge of a wheel, from 1; 0 for none.</summary>
-    public int ForcedWedge { get; init; }
+    /// <summary>The forced wedge of a wheel, from 0.</summary>
+    public int? ForcedWedge { get; init; }
 
     /// <summary>Splits a request name such as "s01n"; false when it names no playable machine or no mode.</summary>
     public static bool TryParseName(string name, out PROJECT project, out PlayMode mode)
@@ -40,10 +40,12 @@ public readonly record struct PlayRequest(PlayMode Mode, int Bet = 0)
             return null;
         if (mode == PlayMode.Bonus && !int.TryParse(field("box_num"), out _))
             return null;
-        if (field("rulette_no") is { Length: > 0 } number && (!int.TryParse(number, out wedge) || wedge < -1))
+        if (mode == PlayMode.Bonus && field("g_count") is { } opened && (!int.TryParse(opened, out var boxes) || boxes < 1))
+            return null;
+        if (field("rulette_no") is { Length: > 0 } number && (!int.TryParse(number, out wedge) || wedge < -1 || wedge >= R12.R12Rules.Wheel.Count))
             return null;
 
-        var request = new PlayRequest(mode, bet) { Level = level, ForcedWedge = testMode ? Math.Max(wedge, 0) : 0 };
+        var request = new PlayRequest(mode, bet) { Level = level, ForcedWedge = testMode && wedge >= 0 ? wedge : null };
         if (!testMode || !isSpin || field("rtp") is not { Length: > 0 } typeName)
             return request;
 

@@ -2,26 +2,6 @@ using static Tovrel.Rules.IconCore;
 
 namespace Tovrel.Rules.S1;
 
-public enum ICON_ID
-{
-    NONE = -1,
-    WILD1,
-    WILD2,
-    SCATTER,
-    BONUS,
-    LOGO,
-    MARISOL,
-    BLOWFISH,
-    STINGRAY,
-    WHALE,
-    COMMON_A,
-    COMMON_K,
-    COMMON_Q,
-    COMMON_J,
-    COMMON_10,
-    ICON_TYPE_MAX,
-}
-
 /// <summary>Puddle Duck Parade: the common design, unchanged.</summary>
 public sealed class S1Rules() : MachineRules(PROJECT.S1,
 [

@@ -1,0 +1,23 @@
+namespace Tovrel.Rules;
+
+/// <summary>Two or more jackpot symbols pay a tier in free spins; bonus symbols open a game of finding a pair.</summary>
+public abstract class JackpotSymbolRules(PROJECT project, IconCore[] symbols) : TieredJackpotRules(project, symbols)
+{
+    internal override (string Key, int Rows)[] BonusTables => [(RBonusRule.BonusGame, 1)];
+
+    public override bool PaysJackpot(SPIN_MODE mode) => mode == SPIN_MODE.FREE;
+
+    internal override MatchLogic CreateLogic(MachineData data) => new JackpotSymbolLogic(data);
+
+    internal override MachineSettlement CreateSettlement(SettlementContext context) => new MatchingGameSettlement(context, this);
+
+    private sealed class JackpotSymbolLogic(MachineData data) : MatchLogic(data)
+    {
+        protected override void Evaluate()
+        {
+            base.Evaluate();
+            FindAnywhere(ICON_TYPE.JACKPOT, 2);
+            matchResult.SetJackPot(TierOf(matchResult.GetSpecial(ICON_TYPE.JACKPOT)?.Count ?? 0));
+        }
+    }
+}
