@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Tovrel.Rules;
 
@@ -42,6 +43,26 @@ public sealed class AccountTests : BackendTest
         await client.Auth("link", new { provider = "password", email = "victim@example.com", password = "hunter22" });
         Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(link)).StatusCode);
         Assert.False((bool)(await client.Auth("refresh"))["emailVerified"]!);
+    }
+
+    [Fact]
+    public async Task With_a_mail_server_set_mail_goes_there_and_a_failure_is_reported()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Host.Settings.Mail = new MailSettings { SmtpHost = "127.0.0.1", SmtpPort = ((IPEndPoint)server.LocalEndpoint).Port, SmtpTls = false };
+        var client = new Client(Http);
+        await client.Auth("sign-up", Ann);
+
+        var sending = client.AuthError("send-verification");
+        var mail = await ReceiveMail(server).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Null(await sending);
+        Assert.Contains("To: ann@example.com", mail);
+        Assert.Contains("/auth/verify?", Encoding.UTF8.GetString(Convert.FromBase64String(mail.Split("\n\n", 2)[1])));
+        Assert.Empty(Office.Mail());
+
+        server.Stop();
+        Assert.Equal("Failure", await client.AuthError("send-verification"));
     }
 
     [Fact]
@@ -163,5 +184,22 @@ public sealed class AccountTests : BackendTest
         Assert.Contains("ann@example.com", written);
         string[] secrets = ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    private static async Task<string> ReceiveMail(TcpListener server)
+    {
+        using var peer = await server.AcceptTcpClientAsync();
+        using var reader = new StreamReader(peer.GetStream());
+        Task Say(string code) => peer.Client.SendAsync(Encoding.ASCII.GetBytes(code + " ok\r\n"));
+
+        await Say("220");
+        while (await reader.ReadLineAsync() is not (null or "DATA"))
+            await Say("250");
+        await Say("354");
+        var mail = new StringBuilder();
+        while (await reader.ReadLineAsync() is not (null or ".") and var line)
+            mail.Append(line).Append('\n');
+        await Say("250");
+        return mail.ToString();
     }
 }

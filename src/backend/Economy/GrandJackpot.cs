@@ -13,9 +13,9 @@ internal static class GrandJackpot
 
     private static SeasonTable Table => Tables.Shipped.Season;
 
-    /// <summary>Feeds the season with a play's stake and mines its pearls.</summary>
-    /// <returns>The "season" object of the play's reply.</returns>
-    public static JsonObject CountPlay(GameCall call, long stake)
+    /// <summary>Feeds the season with a spin's stake and mines its pearls.</summary>
+    /// <returns>The "season" object of the spin's reply.</returns>
+    public static JsonObject CountSpin(GameCall call, long stake)
     {
         var before = call.State.Season.Bet;
         var pearls = (int)(((before + stake) / Table.PearlBet) - (before / Table.PearlBet));

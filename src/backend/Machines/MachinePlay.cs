@@ -28,7 +28,10 @@ internal static class MachinePlay
         reply["gold"] = call.Player.Gold;
         reply["exp"] = call.Player.Exp;
         reply["ALLinBGame"] = BonusChance.Offer(call, machine.Data.Rule.GetBetCoins(seat.Settlement.State.Bet));
-        reply["season"] = GrandJackpot.CountPlay(call, outcome.Stake);
+
+        // A pick's or wheel's "season" would make the client forget a season win that its spin has yet to announce.
+        if (mode is PlayMode.Normal or PlayMode.Free)
+            reply["season"] = GrandJackpot.CountSpin(call, outcome.Stake);
         reply["global"] = call.Season.ToJson();
         return reply;
     }

@@ -1,0 +1,52 @@
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Tests;
+
+public sealed class LobbyListTests : BackendTest
+{
+    [Fact]
+    public async Task A_gift_is_received_once_by_its_owner_until_it_expires()
+    {
+        var (ann, bob) = (await Join(), await Join());
+        Office.SendGift(ann.UserNo, new Prize(ItemKind.VipDays, 3), "선물", "A gift");
+        var gifts = (await ann.Ok("msg_lst")).List("lst");
+        var (vip, welcome) = ($"db_no={gifts.Long("0.db_no")}", $"db_no={gifts.Long("1.db_no")}");
+
+        await Refused(LCode.NoGiftID, bob, "msg_get", vip);
+        var reply = await ann.Ok("msg_get", vip);
+        Assert.Equal(3 * 86_400, reply.Long("vip_time") - reply.Long("svr_time"));
+        reply = await ann.Ok("msg_get", welcome);
+        Assert.Equal((20_000, StartGold + 20_000), (reply.Long("un_gold"), reply.Long("gold")));
+        await Refused(LCode.NoGiftID, ann, "msg_get", welcome);
+
+        Clock.SetUtcNow(DateTimeOffset.Parse(gifts.Text("1.end_date")));
+        Assert.Empty((await bob.Ok("msg_lst")).List("lst"));
+        await Refused(LCode.NoGiftID, bob, "msg_get", welcome);
+    }
+
+    [Fact]
+    public async Task A_nickname_is_visible_short_and_nobody_elses()
+    {
+        var (ann, bob) = (await Join(), await Join());
+        await ann.Ok("nickname", "nickname=Änn토");
+        await ann.Ok("nickname", "nickname=änn토");
+        await Refused(LCode.NicknameIsAlreadyUsing, bob, "nickname", "nickname=ÄNN토");
+        foreach (var bad in new[] { "a", "seventeen_letters", "a+b", "a'b", "a%0Ab", "a%E2%80%8Bb" })
+            await Refused(LCode.UnacceptableCharacters, bob, "nickname", "nickname=" + bad);
+        Assert.Equal("änn토", (await ann.Enter()).Text("user.nickname"));
+    }
+
+    [Fact]
+    public async Task The_leaderboard_pages_by_experience_and_finds_the_player()
+    {
+        var client = await Join();
+        Office.SetExp(client.UserNo, 500);
+        for (var i = 1; i <= 20; i++)
+            Office.AddPlayer($"p{i}", i * 100);
+
+        var page = await client.Ok("rank_exp", "rank_type=0&start=15&end=29");
+        Assert.Equal((21, 16, 15), (page.Long("total"), page.Long("my_rank.rankingIndex"), page.Long("my_rank.rankingDisplay")));
+        Assert.Equal(["", "p5", "p4", "p3", "p2", "p1"], page.List("rank_exp").Select(row => row.Text("nickname")));
+        Assert.Equal((15, 500), (page.Long("rank_exp.0.ranking"), page.Long("rank_exp.0.score")));
+    }
+}

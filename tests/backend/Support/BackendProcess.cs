@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Tovrel.Backend.Tests;
+
+/// <summary><c>./dev serve</c> in a process of its own, which can be killed and started again on the same address.</summary>
+internal sealed class BackendProcess(string folder) : IDisposable
+{
+    private Process? process;
+
+    public Uri Address { get; private set; } = new("http://127.0.0.1:0");
+
+    public async Task Start()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory);
+        var workshop = Path.Combine(output.Parent!.Parent!.FullName, "Tovrel.Dev", output.Name, "Tovrel.Dev.dll");
+        process = Process.Start(new ProcessStartInfo("dotnet", [workshop, "serve", "--urls", Address.ToString(), "--data", folder])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.StartsWith("Listening on ", line);
+        Address = new Uri(line!.Split(' ')[^1]);
+    }
+
+    public void Kill()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        process = null;
+    }
+
+    public void Dispose() => Kill();
+}

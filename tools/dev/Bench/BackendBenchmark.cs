@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Tovrel.Backend;
+
+namespace Tovrel.Dev.Bench;
+
+/// <summary>Spins over HTTP, each synced to disk, against bare SQLite commits on the same disk.</summary>
+internal sealed class BackendBenchmark : IBenchmark
+{
+    private const int Crowd = 64;
+
+    public string Name => "backend";
+
+    public IEnumerable<Figure> Run()
+    {
+        // Beside the build, as the temporary folder may be in memory, where a sync costs nothing.
+        var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", $"bench-{Environment.ProcessId}"));
+        try
+        {
+            return Measure(folder.FullName).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<Figure[]> Measure(string folder)
+    {
+        var start = Stopwatch.GetTimestamp();
+        await using var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
+        var started = Stopwatch.GetElapsedTime(start);
+
+        using var http = new HttpClient { BaseAddress = host.Address };
+        var players = new List<Spinner>();
+        for (var i = 0; i < Crowd; i++)
+            players.Add(await Spinner.Join(http, host.Office));
+
+        await Spin(players, seconds: 2);
+        var bare = BareCommitsPerSecond(Path.Combine(folder, "bare.db"));
+        var crowd = await Spin(players, seconds: 4);
+        var alone = await Spin(players[..1], seconds: 2);
+        return
+        [
+            new("first start on an empty folder", $"{started.TotalMilliseconds:F0} ms"),
+            new("bare SQLite commits", $"{bare:N0} a second"),
+            new($"{Crowd} players: spins", $"{crowd.PerSecond:N0} a second ({crowd.PerSecond / bare:P0})", "25 % of bare commits"),
+            new($"{Crowd} players: 99th percentile", $"{crowd.Slowest:F1} ms", "150 ms"),
+            new("one player: 99th percentile", $"{alone.Slowest:F1} ms", "10 ms"),
+        ];
+    }
+
+    private static async Task<(double PerSecond, double Slowest)> Spin(List<Spinner> players, int seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        var runs = await Task.WhenAll(players.Select(async player =>
+        {
+            var waits = new List<double>();
+            while (clock.Elapsed.TotalSeconds < seconds)
+            {
+                var sent = clock.Elapsed;
+                await player.Spin();
+                waits.Add((clock.Elapsed - sent).TotalMilliseconds);
+            }
+
+            return waits;
+        }));
+        var elapsed = clock.Elapsed.TotalSeconds;
+        var all = runs.SelectMany(waits => waits).Order().ToList();
+        return (all.Count / elapsed, all[all.Count * 99 / 100]);
+    }
+
+    private static double BareCommitsPerSecond(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; CREATE TABLE Rows (Value INTEGER)";
+        command.ExecuteNonQuery();
+        command.CommandText = "INSERT INTO Rows VALUES (1)";
+
+        var (clock, commits) = (Stopwatch.StartNew(), 0);
+        while (clock.Elapsed.TotalSeconds < 2)
+            commits += command.ExecuteNonQuery();
+        return commits / clock.Elapsed.TotalSeconds;
+    }
+
+    private sealed class Spinner(HttpClient http, string identity)
+    {
+        private int ct;
+        private bool hasFreeSpins;
+
+        public static async Task<Spinner> Join(HttpClient http, BackOffice office)
+        {
+            var account = await Post(http, "/auth/anonymous", "");
+            var user = (await Post(http, "/sc/join", $"ct=0&cloudID={account["uid"]}&ty=n&token={account["idToken"]}&ver=1"))["user"]!;
+            office.SetGold((int)user["user_no"]!, 1_000_000_000);
+            return new Spinner(http, $"ukey={user["ukey"]}&user_no={user["user_no"]}");
+        }
+
+        public async Task Spin()
+        {
+            var reply = await Post(http, hasFreeSpins ? "/sc/s01f" : "/sc/s01n", $"ct={++ct}&bet_su={(hasFreeSpins ? 0 : 1)}&{identity}");
+            hasFreeSpins = (int)(reply["freeSpin_ct"] ?? throw new InvalidOperationException($"A spin was refused: {reply}")) > 0;
+        }
+
+        private static async Task<JsonNode> Post(HttpClient http, string path, string form)
+        {
+            using var response = await http.PostAsync(path, new StringContent(form, null, "application/x-www-form-urlencoded"));
+            return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+        }
+    }
+}
