@@ -21,15 +21,21 @@ public sealed record PlayerSummary(
     IReadOnlyList<Item> Items,
     IReadOnlyDictionary<ItemKind, int> Gems);
 
-/// <summary>Reads and seeds the records of a running backend. Every call waits for its own transaction, and the ledger stays true.</summary>
+/// <summary>
+/// Reads and seeds the records of a running backend. Every call waits for its own transaction, and the ledger stays true.
+/// </summary>
 public sealed class BackOffice
 {
     private readonly Database database;
     private readonly GameWorld world;
     private readonly Outbox outbox;
 
-    internal BackOffice(IServiceProvider services) =>
-        (database, world, outbox) = (services.GetRequiredService<Database>(), services.GetRequiredService<GameWorld>(), services.GetRequiredService<Outbox>());
+    internal BackOffice(IServiceProvider services)
+    {
+        database = services.GetRequiredService<Database>();
+        world = services.GetRequiredService<GameWorld>();
+        outbox = services.GetRequiredService<Outbox>();
+    }
 
     /// <summary>The outbox, oldest first.</summary>
     public IReadOnlyList<SentMail> Mail() => outbox.Read();
@@ -41,13 +47,15 @@ public sealed class BackOffice
     {
         var player = Call(sql, userNo).Player;
         var state = player.State;
-        return new PlayerSummary(userNo, player.Nickname, player.Gold, player.Jewels, player.Exp, state.Fame, state.Avatar, state.Items, state.Season.Gems);
+        return new PlayerSummary(
+            userNo, player.Nickname, player.Gold, player.Jewels, player.Exp, state.Fame, state.Avatar, state.Items, state.Season.Gems);
     });
 
     public IReadOnlyList<LedgerEntry> Ledger(int userNo) => Run(sql => sql.Rows(
         $"SELECT Id, Time, Request, Ct, Bet, Gold, Jewels FROM Ledger WHERE UserNo = {userNo} ORDER BY Id",
         row => new LedgerEntry(
-            row.GetInt64(0), userNo, row.GetInt64(1), row.GetString(2), row.GetInt32(3), row.GetInt64(4), row.GetInt64(5), row.GetInt32(6))));
+            row.GetInt64(0), userNo, row.GetInt64(1), row.GetString(2), row.GetInt32(3),
+            row.GetInt64(4), row.GetInt64(5), row.GetInt32(6))));
 
     public MachineState MachineState(int userNo, PROJECT machine) =>
         Run(sql => Call(sql, userNo).State.Machines.GetValueOrDefault(machine) ?? new MachineState());
@@ -76,7 +84,8 @@ public sealed class BackOffice
     /// <summary>Gives an avatar and puts it on.</summary>
     public void Wear(int userNo, ItemKind avatar) => Change(userNo, call => call.State.Avatar = call.Give(new Prize(avatar)).Kind);
 
-    public void SendGift(int userNo, Prize prize, string korean, string english) => Change(userNo, call => Inbox.Send(call, prize, korean, english));
+    public void SendGift(int userNo, Prize prize, string korean, string english) =>
+        Change(userNo, call => Inbox.Send(call, prize, korean, english));
 
     /// <summary>Adds a row to the winners' list, without paying anything.</summary>
     public void RecordJackpot(int userNo, PROJECT machine, CEREMONY_JACKPOT tier, long gold) =>
@@ -90,7 +99,8 @@ public sealed class BackOffice
         {
             var id = Guid.NewGuid().ToString("N");
             sql.Execute($"""
-                INSERT INTO AspNetUsers (Id, MailTimes, EmailConfirmed, PhoneNumberConfirmed, TwoFactorEnabled, LockoutEnabled, AccessFailedCount)
+                INSERT INTO AspNetUsers
+                    (Id, MailTimes, EmailConfirmed, PhoneNumberConfirmed, TwoFactorEnabled, LockoutEnabled, AccessFailedCount)
                 VALUES ({id}, '[]', 0, 0, 0, 0, 0)
                 """);
             return sql.CreatePlayer(id).UserNo;

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Tovrel.Backend.Storage;
@@ -79,7 +80,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             {
                 await app.StartAsync();
             }
-            catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or FormatException or InvalidOperationException)
+            catch (Exception e) when (e is IOException or SocketException or FormatException or InvalidOperationException)
             {
                 await app.DisposeAsync();
                 if (port == 0)

@@ -50,7 +50,8 @@ public sealed class AccountTests : BackendTest
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
-        Host.Settings.Mail = new MailSettings { SmtpHost = "127.0.0.1", SmtpPort = ((IPEndPoint)server.LocalEndpoint).Port, SmtpTls = false };
+        Host.Settings.Mail =
+            new MailSettings { SmtpHost = "127.0.0.1", SmtpPort = ((IPEndPoint)server.LocalEndpoint).Port, SmtpTls = false };
         var client = new Client(Http);
         await client.Auth("sign-up", Ann);
 
@@ -113,7 +114,9 @@ public sealed class AccountTests : BackendTest
     {
         var (guest, other) = (await Join(), await Join());
         var linked = await guest.Auth("link", Profile);
-        Assert.Equal(("false", "g@example.com", "Ann"), (linked.Text("isAnonymous"), linked.Text("email"), linked.Text("providers.0.displayName")));
+        Assert.Equal(
+            ("false", "g@example.com", "Ann"),
+            (linked.Text("isAnonymous"), linked.Text("email"), linked.Text("providers.0.displayName")));
         Assert.Equal("ProviderAlreadyLinked", await guest.AuthError("link", Profile));
         Assert.Equal("CredentialAlreadyInUse", await other.AuthError("link", Profile));
 
@@ -182,7 +185,8 @@ public sealed class AccountTests : BackendTest
 
         var written = string.Concat(Log) + Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db")));
         Assert.Contains("ann@example.com", written);
-        string[] secrets = ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
+        string[] secrets =
+            ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
 

@@ -55,7 +55,9 @@ public sealed class CrashTests : BackendTest
         foreach (var (client, spins) in clients.Zip(played))
         {
             var ledger = Office.Ledger(client.UserNo);
-            Assert.Equal(spins.Select(s => (s.Name, s.Ct, s.Reply.Long("winCoin"))), ledger.Skip(1).Select(row => (row.Request, row.Ct, row.Gold + row.Bet)));
+            Assert.Equal(
+                spins.Select(s => (s.Name, s.Ct, s.Reply.Long("winCoin"))),
+                ledger.Skip(1).Select(row => (row.Request, row.Ct, row.Gold + row.Bet)));
             Assert.Equal(ledger.Sum(row => row.Gold), Office.Player(client.UserNo).Gold);
             Assert.Equal(ledger.Sum(row => row.Gold), spins[^1].Reply.Long("gold"));
         }

@@ -13,7 +13,8 @@ public sealed class HostTests : BackendTest
     public async Task The_file_server_lists_and_serves_its_packages_and_nothing_else()
     {
         var packages = Directory.CreateDirectory(Path.Combine(Folder, "content/packages")).FullName;
-        void Publish(uint crc) => File.WriteAllText(Path.Combine(packages, "packages.json"), $$"""[{"name": "s1", "crc": {{crc}}, "size": 3}]""");
+        void Publish(uint crc) =>
+            File.WriteAllText(Path.Combine(packages, "packages.json"), $$"""[{"name": "s1", "crc": {{crc}}, "size": 3}]""");
         async Task<JsonNode?> Row() => JsonNode.Parse(await Http.GetStringAsync(Files + "3/assetBundles.json")).At("0");
         Publish(uint.MaxValue);
         File.WriteAllText(Path.Combine(packages, "s1"), "zip");
@@ -60,7 +61,9 @@ public sealed class HostTests : BackendTest
             (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(options))).Message;
 
         Assert.Contains("Another Tovrel Slots", await Failure(Options));
-        Assert.Contains("cannot listen", await Failure(Options with { DataFolder = Path.Combine(Folder, "other"), Urls = Host.Address.ToString() }));
+        Assert.Contains(
+            "cannot listen",
+            await Failure(Options with { DataFolder = Path.Combine(Folder, "other"), Urls = Host.Address.ToString() }));
 
         await Host.DisposeAsync();
         var (path, junk) = (Path.Combine(Folder, "backend/tovrel.db"), new string('x', 5000));

@@ -31,7 +31,8 @@ public sealed class LoginTests : BackendTest
     {
         var (ann, bob) = (await Join(), await Join());
         var token = ann.Account.Text("idToken").Split('.');
-        string[] bad = ["", "junk", bob.Account.Text("idToken"), $"{token[0]}.{token[1]}.{new string('A', 43)}", $"eyJhbGciOiJub25lIn0.{token[1]}."];
+        string[] bad =
+            ["", "junk", bob.Account.Text("idToken"), $"{token[0]}.{token[1]}.{new string('A', 43)}", $"eyJhbGciOiJub25lIn0.{token[1]}."];
         foreach (var attempt in bad)
             Assert.Equal(LCode.AuthenticationKeyError, (await ann.Enter(token: attempt)).Code());
         Clock.Advance(TimeSpan.FromMinutes(61));

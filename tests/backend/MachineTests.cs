@@ -7,7 +7,8 @@ public sealed class MachineTests : BackendTest
 {
     private static readonly MachineData S1 = DataOf(PROJECT.S1);
 
-    private static string FreeSpin(Func<MatchLogic, bool> wanted) => "bet_su=0" + Client.Forced(REEL_TYPE.f92, S1.FindStops(REEL_TYPE.f92, wanted));
+    private static string FreeSpin(Func<MatchLogic, bool> wanted) =>
+        "bet_su=0" + Client.Forced(REEL_TYPE.f92, S1.FindStops(REEL_TYPE.f92, wanted));
 
     private static bool WinsLinesOnly(MatchLogic logic) =>
         logic.matchResult.GetCoin() > 0 && !logic.IsFreeSpin() && logic.matchResult.GetSpecial(ICON_TYPE.PICKBONUS) is null;
@@ -112,7 +113,8 @@ public sealed class MachineTests : BackendTest
         Assert.NotEqual(forced, Stops(reply));
 
         Office.Give(client.UserNo, new Prize(ItemKind.RouletteTicket, 2));
-        var segments = new[] { await client.Ok("daily_rulette", "run_type=2&rulette_no=6"), await client.Ok("daily_rulette", "run_type=2&rulette_no=6") };
+        const string rarest = "run_type=2&rulette_no=6";
+        JsonNode[] segments = [await client.Ok("daily_rulette", rarest), await client.Ok("daily_rulette", rarest)];
         Assert.Contains(segments, spin => spin.Long("rulette_no") != 6);
     }
 

@@ -43,7 +43,9 @@ public sealed class RewardTests : BackendTest
             Assert.True(JsonNode.DeepEquals(card.At($"prizes.{cards[^1].Count - 1}"), reply["prize"]));
 
             var again = await client.Ok("day_confirm", "cl_date=2031-01-01");
-            Assert.Equal((0, reply.Long("gold"), card.Long("total")), (again.Long("stamped"), again.Long("gold"), again.Long("economy.attendance.total")));
+            Assert.Equal(
+                (0, reply.Long("gold"), card.Long("total")),
+                (again.Long("stamped"), again.Long("gold"), again.Long("economy.attendance.total")));
         }
 
         Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 1), (5, 2), (6, 3), (7, 4), (1, 5)], cards);
@@ -60,7 +62,8 @@ public sealed class RewardTests : BackendTest
         await Refused(LCode.InvalidRequests, client, "minigame_buffalo_pick", "g_count=4");
 
         var login = await client.Enter();
-        long Taken(int type) => login.List("economy.pick.taken").Where(prize => prize.Long("item_type") == type).Sum(prize => prize.Long("item_count"));
+        long Taken(int type) =>
+            login.List("economy.pick.taken").Where(prize => prize.Long("item_type") == type).Sum(prize => prize.Long("item_count"));
         Assert.Equal((StartGold + Taken(3), 50 + Taken(2)), (login.Long("user.gold"), login.Long("user.jewel")));
 
         Clock.Advance(TimeSpan.FromDays(1));
@@ -95,7 +98,8 @@ public sealed class RewardTests : BackendTest
     public async Task An_achievement_is_earned_by_the_backends_count_and_each_step_pays_once()
     {
         var client = await Join();
-        var steps = (await client.Ok("get_achievement_db")).List("achievement_db").GroupBy(row => row.Long("group_id")).ToDictionary(g => g.Key, g => g.ToList());
+        var steps = (await client.Ok("get_achievement_db")).List("achievement_db")
+            .GroupBy(row => row.Long("group_id")).ToDictionary(g => g.Key, g => g.ToList());
         Assert.Equal(9, steps.Count);
 
         await client.Ok("set_achievement_user", "group_id=3&noti_completed_id=303&cur_value=999999999");
@@ -144,7 +148,8 @@ public sealed class RewardTests : BackendTest
         Office.Give(bob.UserNo, new Prize(ItemKind.Ruby, 9));
         Office.SetExp(bob.UserNo, 999_999);
         var start = await ann.Ok("get_grandjackpot_user");
-        foreach (var gem in start.List("economy.season.gems").Select(gem => new Prize((ItemKind)gem.Long("gem_index"), (int)gem.Long("need"))))
+        var needs = start.List("economy.season.gems");
+        foreach (var gem in needs.Select(gem => new Prize((ItemKind)gem.Long("gem_index"), (int)gem.Long("need"))))
             Office.Give(ann.UserNo, gem.Kind == ItemKind.Pearl ? gem with { Count = gem.Count - 1 } : gem);
 
         var (spin, bet) = (PaidSpin(Loses, bet: 10), DataOf(PROJECT.S1).Rule.GetBetCoins(10));
@@ -154,7 +159,9 @@ public sealed class RewardTests : BackendTest
         var won = await ann.Ok("s01n", spin);
         var prize = won.Long("season.season_winner");
         Assert.Equal(start.Long("global.season_jackpot_point") + (spins * bet / 200), prize);
-        Assert.Equal((2, start.Long("global.season_jackpot_point")), (won.Long("global.season_no"), won.Long("global.season_jackpot_point")));
+        Assert.Equal(
+            (2, start.Long("global.season_jackpot_point")),
+            (won.Long("global.season_no"), won.Long("global.season_jackpot_point")));
 
         var item = $"db_num={(await ann.Ok("item_get_list")).Long("itemlst.0.num")}";
         await Refused(LCode.CannotBeDeletedItem, bob, "use_item", item);
@@ -163,9 +170,13 @@ public sealed class RewardTests : BackendTest
 
         Assert.All((await bob.Ok("rank_exp", "rank_type=1&start=0&end=14")).List("rank_exp"), row => Assert.Equal(0, row.Long("score")));
         var history = await bob.Ok("get_grandjackpot_user_History");
-        Assert.Equal(("Ann", prize, 3), (history.Text("history.0.winner"), history.Long("history.0.jackpot_gold"), history.Long("history.0.gem_count")));
+        Assert.Equal(
+            ("Ann", prize, 3),
+            (history.Text("history.0.winner"), history.Long("history.0.jackpot_gold"), history.Long("history.0.gem_count")));
         Assert.All(history.List("gemlst"), gem => Assert.Equal(0, gem.Long("gem_count")));
-        Assert.Equal(StartGold + history.Long("history.0.reward_gold"), (await bob.Ok("get_grandjackpot_user_reward", "list_index=1")).Long("gold"));
+        Assert.Equal(
+            StartGold + history.Long("history.0.reward_gold"),
+            (await bob.Ok("get_grandjackpot_user_reward", "list_index=1")).Long("gold"));
         await Refused(LCode.NoChargedGold, bob, "get_grandjackpot_user_reward", "list_index=1");
         await Refused(LCode.NoChargedGold, bob, "get_grandjackpot_user_reward", "list_index=2");
     }

@@ -11,11 +11,13 @@ public sealed class StoreTests : BackendTest
     private static readonly string Suffix = new ConfigurationBuilder().AddJsonFile("settings.json").Build()["Purchase:DigestSuffix"]!;
 
     /// <summary>The fields of a purchase, keyed for the client's next request.</summary>
-    private static string Purchase(Client client, int saleNum, string productId, string orderid, string receipt = "stand-in", string? suffix = null)
+    private static string Purchase(
+        Client client, int saleNum, string productId, string orderid, string receipt = "stand-in", string? suffix = null)
     {
         var raw = JsonSerializer.Serialize(
-            new { orderid, packageName = "tovrel.slots", productId, purchaseToken = "t", purchaseState = "0", purchaseTime = "1", receipt });
-        var key = SHA256.HashData(Encoding.ASCII.GetBytes($"{client.Ct + 1}{client.UserNo}{client.Key}{saleNum}{orderid}{suffix ?? Suffix}"));
+            new { orderid, packageName = "tovrel.slots", productId, purchaseState = "0", receipt });
+        var key =
+            SHA256.HashData(Encoding.ASCII.GetBytes($"{client.Ct + 1}{client.UserNo}{client.Key}{saleNum}{orderid}{suffix ?? Suffix}"));
         return $"RawReceipt={Uri.EscapeDataString(raw)}&google_key=%23{Convert.ToHexStringLower(key)}&sale_num={saleNum}";
     }
 

@@ -56,7 +56,8 @@ internal static class AccountEndpoints
 
     private static T Service<T>(this HttpContext http) where T : notnull => http.RequestServices.GetRequiredService<T>();
 
-    private static void MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle) where T : notnull =>
+    private static void MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle)
+        where T : notnull =>
         routes.MapPost("/auth/" + name, http => Answer(http, async () => await handle(http.Service<T>(), await ReadCall(http))));
 
     private static async Task<AuthCall> ReadCall(HttpContext http)

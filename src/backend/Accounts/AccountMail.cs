@@ -66,13 +66,16 @@ internal sealed class AccountMail(
         else
         {
             account.PasswordHash = users.PasswordHasher.HashPassword(account, password!);
-            (account.SecurityStamp, account.EmailConfirmed, account.LockoutEnd, account.AccessFailedCount) = (Secrets.Create(), true, null, 0);
+            (account.SecurityStamp, account.EmailConfirmed) = (Secrets.Create(), true);
+            (account.LockoutEnd, account.AccessFailedCount) = (null, 0);
             await Save(http, account, "password_set");
         }
     }
 
     private async Task Save(HttpContext http, Account account, string page) =>
-        await ((await users.UpdateAsync(account)).Succeeded ? Page.Show(http, page) : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
+        await ((await users.UpdateAsync(account)).Succeeded
+            ? Page.Show(http, page)
+            : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
 
     private async Task<Account?> Redeem(string? token, TokenUse use) =>
         await tokens.Read(token, use) is { } claims

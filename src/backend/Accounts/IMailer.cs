@@ -18,8 +18,12 @@ internal sealed class SmtpMailer(MailSettings settings) : IMailer
         if (settings.SmtpUser != "")
             client.Credentials = new NetworkCredential(settings.SmtpUser, settings.SmtpPassword);
 
-        using var message = new MailMessage(settings.From, to, subject, body);
-        (message.SubjectEncoding, message.BodyEncoding, message.BodyTransferEncoding) = (Encoding.UTF8, Encoding.UTF8, TransferEncoding.Base64);
+        using var message = new MailMessage(settings.From, to, subject, body)
+        {
+            SubjectEncoding = Encoding.UTF8,
+            BodyEncoding = Encoding.UTF8,
+            BodyTransferEncoding = TransferEncoding.Base64,
+        };
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
         await client.SendMailAsync(message, patience.Token);
     }

@@ -10,7 +10,9 @@ internal interface IProfileVerifier
     Profile? Verify(AuthCall credential);
 }
 
-/// <summary>Stands in for Google and Facebook: a profile lives on the player's computer, and knowing its random secret is being it.</summary>
+/// <summary>
+/// Stands in for Google and Facebook: a profile lives on the player's computer, and knowing its random secret is being it.
+/// </summary>
 internal sealed class StandInProfiles : IProfileVerifier
 {
     public Profile? Verify(AuthCall credential) =>

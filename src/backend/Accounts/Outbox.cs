@@ -31,7 +31,7 @@ internal sealed class Outbox(BackendOptions options, BackendSettings settings) :
         lock (numbering)
         {
             Directory.CreateDirectory(folder);
-            var last = Files().Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file), out var n) ? n : 0).DefaultIfEmpty().Max();
+            var last = Files().Max(file => int.TryParse(Path.GetFileNameWithoutExtension(file), out var n) ? n : (int?)null) ?? 0;
             File.WriteAllText(Path.Combine(folder, $"{last + 1:D6}.eml"), mail.ReplaceLineEndings("\r\n"));
         }
 
@@ -51,5 +51,6 @@ internal sealed class Outbox(BackendOptions options, BackendSettings settings) :
         return new SentMail(headers["To"], headers["Subject"], parts[1]);
     }
 
-    private IEnumerable<string> Files() => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.eml").Order(StringComparer.Ordinal) : [];
+    private IEnumerable<string> Files() =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, "*.eml").Order(StringComparer.Ordinal) : [];
 }

@@ -12,7 +12,8 @@ internal sealed class SignIns(BackendDb db, Tokens tokens, TimeProvider time)
     public async Task<SignIn> Begin(Account account)
     {
         var signIn = new SignIn(account, Secrets.Create(), time.GetUtcNow());
-        db.SignIns.Add(new SignInRow(Secrets.Digest(signIn.RefreshToken), account.Id, account.SecurityStamp!, signIn.Since.ToUnixTimeSeconds()));
+        var digest = Secrets.Digest(signIn.RefreshToken);
+        db.SignIns.Add(new SignInRow(digest, account.Id, account.SecurityStamp!, signIn.Since.ToUnixTimeSeconds()));
         await db.SaveChangesAsync();
         return signIn;
     }
@@ -48,7 +49,8 @@ internal sealed class SignIns(BackendDb db, Tokens tokens, TimeProvider time)
             ["email"] = providers.Select(p => p.Email).FirstOrDefault(email => email != "", ""),
             ["emailVerified"] = account.EmailConfirmed,
             ["isAnonymous"] = providers.Count == 0,
-            ["providers"] = providers.ToJsonArray(p => new JsonObject { ["providerId"] = p.Id, ["displayName"] = p.Name, ["email"] = p.Email }),
+            ["providers"] =
+                providers.ToJsonArray(p => new JsonObject { ["providerId"] = p.Id, ["displayName"] = p.Name, ["email"] = p.Email }),
         };
     }
 }

@@ -17,7 +17,9 @@ internal sealed record TokenClaims(string AccountId, string StampDigest)
     public bool Fits(string? stamp) => stamp is not null && Secrets.Same(StampDigest, Secrets.Digest(stamp));
 }
 
-/// <summary>Signed, expiring tokens: the ID token of the game login and those in mailed links. One made for one use serves no other.</summary>
+/// <summary>
+/// Signed, expiring tokens: the ID token of the game login and those in mailed links. One made for one use serves no other.
+/// </summary>
 internal sealed class Tokens(Database database, TimeProvider time)
 {
     private const string Issuer = "tovrel";
@@ -33,7 +35,8 @@ internal sealed class Tokens(Database database, TimeProvider time)
     public static TimeSpan Lifetime(TokenUse use) => use == TokenUse.Login ? TimeSpan.FromHours(1) : TimeSpan.FromDays(1);
 
     /// <summary>A mailed link is also tied to the address it went to, so it can never verify another one linked later.</summary>
-    public static string StampFor(Account account, TokenUse use) => account.SecurityStamp + (use == TokenUse.Login ? "" : account.NormalizedEmail);
+    public static string StampFor(Account account, TokenUse use) =>
+        account.SecurityStamp + (use == TokenUse.Login ? "" : account.NormalizedEmail);
 
     public string Issue(Account account, TokenUse use) => handler.CreateToken(new SecurityTokenDescriptor
     {
@@ -55,6 +58,8 @@ internal sealed class Tokens(Database database, TimeProvider time)
             IssuerSigningKey = key,
             LifetimeValidator = (_, expires, _, _) => expires > time.GetUtcNow().UtcDateTime,
         });
-        return result is { IsValid: true, SecurityToken: JsonWebToken jwt } ? new TokenClaims(jwt.Subject, jwt.GetClaim("stamp").Value) : null;
+        return result is { IsValid: true, SecurityToken: JsonWebToken jwt }
+            ? new TokenClaims(jwt.Subject, jwt.GetClaim("stamp").Value)
+            : null;
     }
 }

@@ -4,14 +4,19 @@ using Tovrel.Rules;
 
 namespace Tovrel.Backend.Economy;
 
-/// <summary>One free spin a day, and one for each ticket. Its ad also pays gold, so that a player without any always has a way back.</summary>
+/// <summary>
+/// One free spin a day, and one for each ticket. Its ad also pays gold, so that a player without any always has a way back.
+/// </summary>
 internal static class DailyRoulette
 {
     public static JsonObject Spin(GameCall call)
     {
         var segments = Tables.Shipped.Roulette;
         var forced = call.Form.Optional("rulette_no") is null or "" ? -1 : call.Form.Int("rulette_no", -1, segments.Length - 1);
-        Pay(call, isFree: call.Form.Int("run_type", 1, 2) == 1);
+        if (call.Form.Int("run_type", 1, 2) == 1)
+            UseFreeSpin(call);
+        else
+            UseTicket(call);
 
         var segment = call.World.Options.TestMode && forced >= 0 ? forced : WeightedPrize.DrawIndex(segments, call.World.Options.Random);
         var prize = call.Give(segments[segment].Prize);
@@ -39,13 +44,16 @@ internal static class DailyRoulette
 
     private static long AdWait(GameCall call) => Math.Max(0, call.State.LastAdTime + Tables.Shipped.Ad.Pause - call.UnixTime);
 
-    private static void Pay(GameCall call, bool isFree)
+    private static void UseFreeSpin(GameCall call)
     {
-        if (!isFree)
-            call.Player.ChangeCount(call.Player.FindItem(ItemKind.RouletteTicket) ?? throw new Refusal(LCode.NoDailyTickets, "No ticket is left."), -1);
-        else if (call.State.Today.RouletteSpun)
+        if (call.State.Today.RouletteSpun)
             throw new Refusal(LCode.DailyRouletteAlreadyRunning, "Today's free spin is used.");
-        else
-            call.State.Today.RouletteSpun = true;
+        call.State.Today.RouletteSpun = true;
+    }
+
+    private static void UseTicket(GameCall call)
+    {
+        var tickets = call.Player.FindItem(ItemKind.RouletteTicket) ?? throw new Refusal(LCode.NoDailyTickets, "No ticket is left.");
+        call.Player.ChangeCount(tickets, -1);
     }
 }

@@ -6,7 +6,10 @@ using Tovrel.Rules;
 
 namespace Tovrel.Backend.Economy;
 
-/// <summary>The race for seven kinds of gems: the first to hold enough of each wins the season, and the others are paid for their gems.</summary>
+/// <summary>
+/// The race for seven kinds of gems: the first to hold enough of each wins the season, and the others are paid for their
+/// gems.
+/// </summary>
 internal static class GrandJackpot
 {
     private const int SeasonsShown = 50;
@@ -44,7 +47,8 @@ internal static class GrandJackpot
         var prize = call.Season.Point;
         call.Player.AddItem(new Prize(ItemKind.Gold, prize));
         call.Sql.Execute($"""
-            INSERT INTO FinishedSeasons (Number, Time, Winner, Gold) VALUES ({call.Season.Number}, {call.UnixTime}, {call.Player.Nickname}, {prize})
+            INSERT INTO FinishedSeasons (Number, Time, Winner, Gold)
+            VALUES ({call.Season.Number}, {call.UnixTime}, {call.Player.Nickname}, {prize})
             """);
         call.Season.BeginNext();
         call.Season.Admit(call.Player);

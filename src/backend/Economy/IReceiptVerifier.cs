@@ -9,9 +9,8 @@ internal sealed record PurchaseReceipt(string OrderId, string? PackageName, stri
     {
         try
         {
-            return JsonSerializer.Deserialize<PurchaseReceipt>(json, JsonSerializerOptions.Web) is { OrderId.Length: > 0 and <= 200 } receipt
-                ? receipt
-                : null;
+            var receipt = JsonSerializer.Deserialize<PurchaseReceipt>(json, JsonSerializerOptions.Web);
+            return receipt is { OrderId.Length: > 0 and <= 200 } ? receipt : null;
         }
         catch (JsonException)
         {
@@ -26,9 +25,14 @@ internal interface IReceiptVerifier
     long? Verify(PurchaseReceipt receipt);
 }
 
-/// <summary>The stand-in store takes no money and anyone can write its receipts, so they count only on one's own computer or in test mode.</summary>
+/// <summary>
+/// The stand-in store takes no money and anyone can write its receipts, so they count only on one's own computer or in test
+/// mode.
+/// </summary>
 internal sealed class StandInReceipts(BackendOptions options) : IReceiptVerifier
 {
     public long? Verify(PurchaseReceipt receipt) =>
-        (options.IsEmbedded || options.TestMode) && receipt is { Receipt: "stand-in", PackageName: "tovrel.slots", PurchaseState: "0" } ? 0 : null;
+        (options.IsEmbedded || options.TestMode) && receipt is { Receipt: "stand-in", PackageName: "tovrel.slots", PurchaseState: "0" }
+            ? 0
+            : null;
 }

@@ -18,8 +18,8 @@ internal static class Inventory
             case { InUse: false, Content: { Kind: ItemKind.FreeSpinTicket, Machine: { } machine } ticket } item:
                 call.Player.MarkInUse(item.Num);
                 call.State.WaitingTicket = item.Num;
-                return Wallet.Of(call)
-                    .With("ticket", new JsonObject { ["gameType"] = machine.ToString(), ["count"] = ticket.Count, ["bet"] = ticket.Bet ?? 1 });
+                var used = new JsonObject { ["gameType"] = machine.ToString(), ["count"] = ticket.Count, ["bet"] = ticket.Bet ?? 1 };
+                return Wallet.Of(call).With("ticket", used);
 
             default:
                 throw new Refusal(LCode.CannotBeDeletedItem, "The player has no such item to use.");

@@ -2,7 +2,10 @@ using Tovrel.Rules;
 
 namespace Tovrel.Backend.Economy;
 
-/// <summary>The prize tables of economy.json. Raise <paramref name="Version"/> with any change, as clients cache the achievements by it.</summary>
+/// <summary>
+/// The prize tables of economy.json. Raise <paramref name="Version"/> with any change, as clients cache the achievements by
+/// it.
+/// </summary>
 internal sealed record Tables(
     int Version,
     WelcomeTable Welcome,

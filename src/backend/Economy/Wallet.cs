@@ -64,7 +64,8 @@ internal static class Wallet
             ["attendance"] = AttendanceCard.Describe(call),
             ["pick"] = ThreePick.Describe(call),
             ["chance"] = new JsonObject { ["prizes"] = tables.Chance.Prizes.ToJsonArray(row => row.Prize.Count) },
-            ["vip"] = new JsonObject { ["days"] = tables.Vip.Days, ["bonus_gold"] = tables.Vip.BonusGold, ["daily_gold"] = tables.Vip.DailyGold },
+            ["vip"] =
+                new JsonObject { ["days"] = tables.Vip.Days, ["bonus_gold"] = tables.Vip.BonusGold, ["daily_gold"] = tables.Vip.DailyGold },
             ["season"] = GrandJackpot.DescribeRules(),
         };
     }

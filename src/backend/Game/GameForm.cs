@@ -20,7 +20,8 @@ internal sealed class GameForm(string name, string origin, IFormCollection field
     public int Int(string field, int min = 0, int max = int.MaxValue) => (int)Long(field, min, max);
 
     public long Long(string field, long min = 0, long max = long.MaxValue) =>
-        long.TryParse(Text(field), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+        long.TryParse(Text(field), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+        && value >= min && value <= max
             ? value
             : throw Bad(field);
 

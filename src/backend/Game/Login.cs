@@ -43,7 +43,8 @@ internal sealed class Login(GameWorld world, Database database, Tokens tokens)
     private static void CheckAccount(Sql sql, TokenClaims claims)
     {
         var (stamp, onlyUnverifiedEmail) = sql.Rows($"""
-            SELECT SecurityStamp, Email IS NOT NULL AND NOT EmailConfirmed AND NOT EXISTS (SELECT 1 FROM AspNetUserLogins WHERE UserId = u.Id)
+            SELECT SecurityStamp,
+                Email IS NOT NULL AND NOT EmailConfirmed AND NOT EXISTS (SELECT 1 FROM AspNetUserLogins WHERE UserId = u.Id)
             FROM AspNetUsers u WHERE Id = {claims.AccountId}
             """, row => (row.GetString(0), row.GetBoolean(1))).FirstOrDefault();
         if (!claims.Fits(stamp))
@@ -116,7 +117,7 @@ internal sealed class Login(GameWorld world, Database database, Tokens tokens)
         {
             return form.Name != Join || member.State.JoinCt == form.Ct
                 ? new GameCall(world, sql, member, form)
-                : throw new Refusal(LCode.AlreadyMember, "This account already has a player.") { Reply = { ["ty"] = member.State.Provider } };
+                : throw new Refusal(LCode.AlreadyMember, "This account has a player.") { Reply = { ["ty"] = member.State.Provider } };
         }
 
         if (form.Name != Join)

@@ -11,7 +11,7 @@ internal static class Nicknames
     {
         var nickname = call.Form.Text("nickname");
         if (nickname.Length is < 2 or > 16 || nickname.Any(IsForbidden))
-            throw new Refusal(LCode.UnacceptableCharacters, "A nickname is 2 to 16 visible characters without blanks, quotes or backslashes.");
+            throw new Refusal(LCode.UnacceptableCharacters, "A nickname is 2 to 16 visible characters, without quotes or backslashes.");
         if (!call.Sql.Rename(call.Player, nickname))
             throw new Refusal(LCode.NicknameIsAlreadyUsing, "Another player has this nickname.");
         return new JsonObject { ["nickname"] = nickname };

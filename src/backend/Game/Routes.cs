@@ -22,7 +22,7 @@ internal sealed record Route(Effect Effect, Func<GameCall, JsonObject> Handle);
 /// <summary>Every request of a logged-in player, by name.</summary>
 internal static class Routes
 {
-    private static readonly Route Retired = new(Effect.Reads, _ => throw new Refusal(LCode.NoFunctionNumber, "This request is not offered."));
+    private static readonly Route Retired = new(Effect.Reads, _ => throw new Refusal(LCode.NoFunctionNumber, "This is not offered."));
     private static readonly Route ServerTime = new(Effect.Reads, call => new JsonObject { ["svr_time"] = call.UnixTime });
 
     private static readonly Dictionary<string, Route> ByName = new()

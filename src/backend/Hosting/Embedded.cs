@@ -6,7 +6,8 @@ namespace Tovrel.Backend;
 /// <summary>The data files that are compiled into the backend.</summary>
 internal static class Embedded
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions Format =
+        new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     public static string Text(string name)
     {

@@ -20,7 +20,7 @@ internal static class JackpotWinners
         var wins = call.Sql.Rows($"""
             SELECT w.Time, p.Nickname, w.Machine, w.Tier, w.Gold FROM JackpotWins w JOIN Players p USING (UserNo)
             ORDER BY IIF({biggestFirst}, w.Gold, 0) DESC, w.Id DESC LIMIT {Shown}
-            """, row => (Time: row.GetInt64(0), Name: row.GetString(1), Machine: row.GetString(2), Tier: row.GetString(3), Gold: row.GetInt64(4)));
+            """, r => (Time: r.GetInt64(0), Name: r.GetString(1), Machine: r.GetString(2), Tier: r.GetString(3), Gold: r.GetInt64(4)));
 
         return new JsonObject
         {

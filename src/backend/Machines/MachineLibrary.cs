@@ -20,7 +20,8 @@ internal sealed class MachineLibrary(BackendOptions options)
 
     /// <summary>Whether the content's rule gives the machine a jackpot; this reads no strips.</summary>
     public bool HasJackpot(PROJECT project) =>
-        File.Exists(RulePath(project)) && JsonNode.Parse(File.ReadAllText(RulePath(project)))?["option"]?["jackpot_type"]?.ToString() == "1";
+        File.Exists(RulePath(project))
+        && JsonNode.Parse(File.ReadAllText(RulePath(project)))?["option"]?["jackpot_type"]?.ToString() == "1";
 
     private Machine? Load(PROJECT project)
     {

@@ -38,7 +38,8 @@ internal static class MachinePlay
 
     private static void StartWaitingTicket(GameCall call, Seat seat, PROJECT project)
     {
-        if (seat.Settlement.State.IsOpen || call.Player.FindItem(call.State.WaitingTicket) is not { } ticket || ticket.Content.Machine != project)
+        var ticket = call.Player.FindItem(call.State.WaitingTicket);
+        if (ticket is null || seat.Settlement.State.IsOpen || ticket.Content.Machine != project)
             return;
 
         seat.Book(seat.Settlement.StartTicket(ticket.Content.Count, ticket.Content.Bet ?? 1, seat.Standing));

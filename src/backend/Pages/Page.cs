@@ -22,7 +22,8 @@ internal static class Page
     {
         var language = Language(http);
         var text = PageText.Of(name, language);
-        var links = Documents.Select(page => $"<a href=\"/pages/{page}?lang={language}\">{HtmlEncode(PageText.Of(page, language).Title)}</a>");
+        var links = Documents
+            .Select(page => $"<a href=\"/pages/{page}?lang={language}\">{HtmlEncode(PageText.Of(page, language).Title)}</a>");
         http.Response.StatusCode = status;
         http.Response.Headers["Referrer-Policy"] = "no-referrer";
         return http.Write("text/html", Template

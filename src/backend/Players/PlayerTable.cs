@@ -15,7 +15,7 @@ internal static class PlayerTable
 
     public static Player? FindPlayer(this Sql sql, int userNo) => sql.Rows(
         $"SELECT Gold, Jewels, Exp, State, Nickname FROM Players WHERE UserNo = {userNo}",
-        row => new Player(userNo, row.GetInt64(0), row.GetInt32(1), row.GetInt64(2), JsonSerializer.Deserialize<PlayerState>(row.GetString(3), Sql.Json)!)
+        row => new Player(userNo, row.GetInt64(0), row.GetInt32(1), row.GetInt64(2), ReadState(row.GetString(3)))
         {
             Nickname = row.GetString(4),
         }).FirstOrDefault();
@@ -44,8 +44,11 @@ internal static class PlayerTable
         {
             sql.Execute($"""
                 INSERT INTO Ledger (UserNo, Time, Request, Ct, Bet, Gold, Jewels)
-                VALUES ({player.UserNo}, {now.ToUnixTimeSeconds()}, {request}, {ct}, {player.Staked}, {player.GoldChange}, {player.JewelChange})
+                VALUES ({player.UserNo}, {now.ToUnixTimeSeconds()}, {request}, {ct},
+                    {player.Staked}, {player.GoldChange}, {player.JewelChange})
                 """);
         }
     }
+
+    private static PlayerState ReadState(string json) => JsonSerializer.Deserialize<PlayerState>(json, Sql.Json)!;
 }

@@ -90,7 +90,8 @@ internal sealed class Database : IDisposable
     // The history is read by hand first: building the model takes most of a second, which an up-to-date file need not wait for.
     private void Migrate(Sql sql)
     {
-        var known = typeof(Database).Assembly.GetTypes().Select(t => t.GetCustomAttribute<MigrationAttribute>()?.Id).OfType<string>().ToList();
+        var known = typeof(Database).Assembly.GetTypes()
+            .Select(t => t.GetCustomAttribute<MigrationAttribute>()?.Id).OfType<string>().ToList();
         var applied = sql.Number($"SELECT COUNT(*) FROM sqlite_master WHERE name = '__EFMigrationsHistory'") == 0
             ? []
             : sql.Rows($"SELECT MigrationId FROM __EFMigrationsHistory", row => row.GetString(0));

@@ -20,7 +20,8 @@ internal sealed record SignInRow(string TokenDigest, string AccountId, string St
 
 /// <summary>What lists and look-ups need has a column; the rest of a player is the JSON in <paramref name="State"/>.</summary>
 internal sealed record PlayerRow(
-    int UserNo, string AccountId, string Nickname, string? NicknameKey, long Gold, int Jewels, long Exp, int Season, long SeasonExp, string State);
+    int UserNo, string AccountId, string Nickname, string? NicknameKey, long Gold, int Jewels, long Exp,
+    int Season, long SeasonExp, string State);
 
 /// <summary>What one request did to a player's balances. <paramref name="Gold"/> and <paramref name="Jewels"/> are changes.</summary>
 public sealed record LedgerEntry(long Id, int UserNo, long Time, string Request, int Ct, long Bet, long Gold, int Jewels);

@@ -33,7 +33,8 @@ internal sealed class Client(HttpClient http)
 
     public async Task<JsonNode> Enter(string name = "loginid_multi", string? token = null, string provider = "n")
     {
-        var reply = await Send(name, $"cloudID={Account["uid"]}&ty={provider}&nickName=&token={token ?? Account.Text("idToken")}&email=&ver=1");
+        var reply =
+            await Send(name, $"cloudID={Account["uid"]}&ty={provider}&nickName=&token={token ?? Account.Text("idToken")}&email=&ver=1");
         if (reply.Code() == 0)
             (UserNo, Key) = ((int)reply.Long("user.user_no"), reply.Text("user.ukey"));
         return reply;

@@ -9,7 +9,8 @@ internal static class Json
     public static JsonNode? At(this JsonNode? node, string path) =>
         path.Split('.').Aggregate(node, (at, step) => at is JsonArray list ? list[int.Parse(step)] : at?[step]);
 
-    public static string Text(this JsonNode? node, string path) => node.At(path)?.ToString() ?? throw new KeyNotFoundException($"No {path} in {node}");
+    public static string Text(this JsonNode? node, string path) =>
+        node.At(path)?.ToString() ?? throw new KeyNotFoundException($"No {path} in {node}");
 
     public static long Long(this JsonNode? node, string path) => long.Parse(node.Text(path));
 
