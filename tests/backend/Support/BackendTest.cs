@@ -42,11 +42,10 @@ public abstract class BackendTest : IAsyncLifetime
         GC.SuppressFinalize(this);
     }
 
-    internal static MachineData DataOf(PROJECT machine)
-    {
-        static string Read(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"content/resources/Json/{name}.json"));
-        return MachineData.FromFiles(Read($"rule/{machine}_Rule"), Read($"rtp/rtp_{machine.RequestName()}"), Read($"paylines/{machine}"));
-    }
+    private protected static MachineData DataOf(PROJECT machine) =>
+        new(RProject.FromFiles(Resource($"rule/{machine}_Rule"), Resource($"rtp/rtp_{machine.RequestName()}")), PayLinesOf(machine));
+
+    private protected static IReadOnlyList<PayLine> PayLinesOf(PROJECT machine) => PayLine.ParseAll(Resource($"paylines/{machine}"));
 
     private protected static string PaidSpin(Func<MatchLogic, bool> wanted, int bet = 1) =>
         $"bet_su={bet}" + Client.Forced(REEL_TYPE.n92, DataOf(PROJECT.S1).FindStops(REEL_TYPE.n92, wanted));
@@ -84,6 +83,9 @@ public abstract class BackendTest : IAsyncLifetime
         Assert.Equal((name, fields, code), (name, fields, (await client.Send(name, fields)).Code()));
         Assert.Equal(before, Records());
     }
+
+    private static string Resource(string name) =>
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"content/resources/Json/{name}.json"));
 
     private sealed class Recorder(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
     {
