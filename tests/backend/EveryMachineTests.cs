@@ -33,7 +33,8 @@ public sealed class EveryMachineTests : BackendTest
             Assert.Equal(isSpin, reply["season"] is not null);
         }
 
-        Assert.Equal(twin.PoolEntry()?.ToJsonString(), (await client.Ok("jackpot", game)).List("jackpot").SingleOrDefault()?.ToJsonString());
+        var pools = (await client.Ok("jackpot", game)).List("jackpot").SingleOrDefault();
+        Assert.Equal(twin.PoolEntry()?.ToJsonString(), pools?.ToJsonString());
     }
 
     [Theory]
