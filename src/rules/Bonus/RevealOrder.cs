@@ -1,6 +1,8 @@
 namespace Tovrel.Rules;
 
-/// <summary>Scripts a game in which boxes are opened until one prize has shown twice. The prize is drawn first; the order is only its story.</summary>
+/// <summary>
+/// Scripts a game in which boxes are opened until one prize has shown twice. The prize is drawn first; the order is only its story.
+/// </summary>
 public static class RevealOrder
 {
     /// <summary>The most boxes that a game opens.</summary>

@@ -1,6 +1,8 @@
 namespace Tovrel.Rules;
 
-/// <summary>Result and message codes: 1 to 91 are the game server's ("rt"), the rest the client's. The names form translation keys.</summary>
+/// <summary>
+/// Result and message codes: 1 to 91 are the game server's ("rt"), the rest the client's. The names form translation keys.
+/// </summary>
 public enum LCode
 {
     AuthenticationKeyError = 1,

@@ -36,7 +36,9 @@ public sealed class MachineData
     /// <summary>A new evaluator, for one board on one thread.</summary>
     public MatchLogic CreateLogic() => Rules.CreateLogic(this);
 
-    /// <summary>A new settlement that plays on this state and these pools, and changes them. Cheap enough to make for each request.</summary>
+    /// <summary>
+    /// A new settlement that plays on this state and these pools, and changes them. Cheap enough to make for each request.
+    /// </summary>
     public MachineSettlement CreateSettlement(MachineState state, JackpotPools pools, IRandomSource random) =>
         Rules.CreateSettlement(new SettlementContext(this, state, pools, random));
 

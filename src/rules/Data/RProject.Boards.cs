@@ -11,7 +11,8 @@ public sealed partial class RProject
 
     /// <summary>
     /// The position, from 1, that shows one column of a board; −1 when there is none. The text lists symbol numbers from 1, column by
-    /// column, either one or three for each; a board of three columns is centred unless it is one row and <paramref name="leftAlign"/> is set.
+    /// column, either one or three for each; a board of three columns is centred unless it is one row and <paramref name="leftAlign"/>
+    /// is set.
     /// </summary>
     public int GetIndexReelset(string board, int column, REEL_TYPE type, int level, bool leftAlign = false)
     {
@@ -20,10 +21,13 @@ public sealed partial class RProject
         var centred = values.Length == 9 || (values.Length == 3 && !leftAlign);
         var first = (column - (centred ? 1 : 0)) * rows;
         var strips = GetReel(level)[type].reels;
-        return first < 0 || first + rows > values.Length || column >= strips.Count ? -1 : FromOne(strips[column].IndexOf(values.AsSpan(first, rows)));
+        return first < 0 || first + rows > values.Length || column >= strips.Count
+            ? -1
+            : FromOne(strips[column].IndexOf(values.AsSpan(first, rows)));
     }
 
-    public int GetIndexReelsetFiveColumn(string board, int column, REEL_TYPE type, int level) => GetIndexReelset(board, column, type, level);
+    public int GetIndexReelsetFiveColumn(string board, int column, REEL_TYPE type, int level) =>
+        GetIndexReelset(board, column, type, level);
 
     private static int FromOne(int position) => position < 0 ? -1 : position + 1;
 }

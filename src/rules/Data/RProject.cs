@@ -62,7 +62,8 @@ public sealed partial class RProject
     public static RProject FromFiles(string ruleJson, string reelsJson) => new(RuleFiles.ToOption(ruleJson, reelsJson));
 
     /// <summary>How many bets, counted from the first, a player of that level may choose.</summary>
-    public int GetBettingMax(int playerLevel) => playerLevel is >= 1 and <= 50 ? Math.Min((playerLevel / 10) + 10, _nBet.Length) : _nBet.Length;
+    public int GetBettingMax(int playerLevel) =>
+        playerLevel is >= 1 and <= 50 ? Math.Min((playerLevel / 10) + 10, _nBet.Length) : _nBet.Length;
 
     /// <summary>The coins of a bet index; 0 when it is out of range.</summary>
     public int GetBetCoins(int bet) => (uint)(bet - 1) < (uint)_nBet.Length ? _nBet[bet - 1] : 0;
@@ -84,7 +85,8 @@ public sealed partial class RProject
 
     private RSymbol[] Pays(int level) => _Symbols[level < _Symbols.Length ? level : 0];
 
-    private static RSymbol[] ParsePays(JsonObject data, string key) => [.. RuleJson.Array(data[key], $"\"{key}\"").Select(row => new RSymbol(row))];
+    private static RSymbol[] ParsePays(JsonObject data, string key) =>
+        [.. RuleJson.Array(data[key], $"\"{key}\"").Select(row => new RSymbol(row))];
 
     private ReelChunk[] ParseReels(JsonNode? node)
     {

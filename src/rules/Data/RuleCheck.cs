@@ -17,7 +17,8 @@ internal static class RuleCheck
         }
 
         foreach (var (key, rows) in machine.BonusTables)
-            Require(rule.GetBonusRule() is { } bonus && bonus.Has(key) && bonus.GetSlots(key).Count >= rows, $"\"{key}\" needs {rows} rows.");
+            Require(
+                rule.GetBonusRule() is { } bonus && bonus.Has(key) && bonus.GetSlots(key).Count >= rows, $"\"{key}\" needs {rows} rows.");
     }
 
     private static void VerifyStrips(ReelSet set, MachineRules machine, string where)

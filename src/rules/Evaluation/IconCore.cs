@@ -5,7 +5,8 @@ namespace Tovrel.Rules;
 /// <param name="Key">The name of its member of the machine's ICON_ID; in lower case, the name of its picture.</param>
 /// <param name="iconName">Its title on the help pages.</param>
 /// <param name="countRequiredForPayline">The shortest run that pays.</param>
-public sealed record IconCore(int eID, string Key, ICON_TYPE eTYPE, ICON_MATCHTYPE eMatchType, string iconName, int countRequiredForPayline = 3)
+public sealed record IconCore(
+    int eID, string Key, ICON_TYPE eTYPE, ICON_MATCHTYPE eMatchType, string iconName, int countRequiredForPayline = 3)
 {
     public bool IsWild => eTYPE == ICON_TYPE.WILD;
 

@@ -90,7 +90,9 @@ public class MatchLogic
 
     protected int Pay(IconCore symbol, int count) => Data.Rule.GetSymbol(symbol.eID, Level).GetPayWin(count);
 
-    /// <summary>Adds a find when enough symbols of the kind stand on the board, leaving out <paramref name="margin"/> reels on each side.</summary>
+    /// <summary>
+    /// Adds a find when enough symbols of the kind stand on the board, leaving out <paramref name="margin"/> reels on each side.
+    /// </summary>
     protected void FindAnywhere(ICON_TYPE type, int atLeast, int margin = 0)
     {
         Span<int> slots = stackalloc int[15];
@@ -103,7 +105,8 @@ public class MatchLogic
         }
 
         if (count >= atLeast)
-            matchResult.AddMatchSpecial(type, SymbolAt(slots[0]), slots[..count], type == ICON_TYPE.SCATTER ? Data.Rules.GetFreeSpinCount(count) : 0);
+            matchResult.AddMatchSpecial(
+                type, SymbolAt(slots[0]), slots[..count], type == ICON_TYPE.SCATTER ? Data.Rules.GetFreeSpinCount(count) : 0);
     }
 
     /// <summary>Whether every row of a reel holds a wild of any kind.</summary>

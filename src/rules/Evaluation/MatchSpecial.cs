@@ -1,6 +1,8 @@
 namespace Tovrel.Rules;
 
-/// <summary>A find that is no payline: scatters, bonus or jackpot symbols, or a one-line combination. Valid until the next evaluation.</summary>
+/// <summary>
+/// A find that is no payline: scatters, bonus or jackpot symbols, or a one-line combination. Valid until the next evaluation.
+/// </summary>
 public sealed class MatchSpecial
 {
     private readonly int[] _slots = new int[15];

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Tovrel.Rules;
 
-/// <summary>The common design: lines, free spins, and bonus symbols that pay with the paid spin itself. Each amount is buffed on its own.</summary>
+/// <summary>
+/// The common design: lines, free spins, and bonus symbols that pay with the paid spin itself. Each amount is buffed on its own.
+/// </summary>
 internal sealed class InstantBonusSettlement(SettlementContext context) : MachineSettlement(context)
 {
     private protected override void SettleSpin()

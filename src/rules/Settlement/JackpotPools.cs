@@ -15,17 +15,13 @@ public sealed class JackpotPools
     /// <summary>The coins in all pools together.</summary>
     public long Total => _millionths.Sum() / Coin;
 
-    public long this[JACKPOT tier]
+    public long this[CEREMONY_JACKPOT tier]
     {
         get => _millionths[(int)tier] / Coin;
         set => _millionths[(int)tier] = value * Coin;
     }
 
-    public long this[CEREMONY_JACKPOT tier]
-    {
-        get => this[(JACKPOT)tier];
-        set => this[(JACKPOT)tier] = value;
-    }
+    public long this[JACKPOT tier] => this[(CEREMONY_JACKPOT)tier];
 
     /// <summary>Stored pools; empty ones for no text.</summary>
     public static JackpotPools FromJson(string? json) =>

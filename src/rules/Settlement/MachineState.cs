@@ -51,7 +51,8 @@ public sealed class MachineState
     public bool IsOpen => FreeSpins > 0 || HasPendingBonus || Unclaimed > 0;
 
     /// <summary>A stored state; a fresh one for no text.</summary>
-    public static MachineState FromJson(string? json) => string.IsNullOrEmpty(json) ? new() : JsonSerializer.Deserialize<MachineState>(json) ?? new();
+    public static MachineState FromJson(string? json) =>
+        string.IsNullOrEmpty(json) ? new() : JsonSerializer.Deserialize<MachineState>(json) ?? new();
 
     public string ToJson() => JsonSerializer.Serialize(this, Compact);
 }

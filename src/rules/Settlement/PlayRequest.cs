@@ -42,7 +42,8 @@ public readonly record struct PlayRequest(PlayMode Mode, int Bet = 0)
             return null;
         if (mode == PlayMode.Bonus && field("g_count") is { } opened && (!int.TryParse(opened, out var boxes) || boxes < 1))
             return null;
-        if (field("rulette_no") is { Length: > 0 } number && (!int.TryParse(number, out wedge) || wedge < -1 || wedge >= R12.R12Rules.Wheel.Count))
+        if (field("rulette_no") is { Length: > 0 } number
+            && (!int.TryParse(number, out wedge) || wedge < -1 || wedge >= R12.R12Rules.Wheel.Count))
             return null;
 
         var request = new PlayRequest(mode, bet) { Level = level, ForcedWedge = testMode && wedge >= 0 ? wedge : null };
@@ -57,7 +58,8 @@ public readonly record struct PlayRequest(PlayMode Mode, int Bet = 0)
     // Several boards come as lists in "board_0" onwards; a single board as one stop in each of "board_1" onwards.
     private static List<int[]>? ReadBoards(Func<string, string?> field)
     {
-        List<string?> From(int first) => [.. Enumerable.Range(first, 16).Select(index => field($"board_{index}")).TakeWhile(text => text != null)];
+        List<string?> From(int first) =>
+            [.. Enumerable.Range(first, 16).Select(index => field($"board_{index}")).TakeWhile(text => text != null)];
         static int[] Stops(IEnumerable<string?> texts) => [.. texts.Select(text => int.TryParse(text, out var stop) ? stop - 1 : -1)];
 
         if (field("board_0") == null)

@@ -10,7 +10,8 @@ public static class Simulation
     {
         var batches = new ReturnFigures[(spins + BatchSpins - 1) / BatchSpins];
         Parallel.For(0, batches.Length, new ParallelOptions { MaxDegreeOfParallelism = threads }, batch =>
-            batches[batch] = Play(data, set, Math.Min(BatchSpins, spins - (batch * BatchSpins)), new SeededRandom(((long)seed << 32) + batch)));
+            batches[batch] =
+                Play(data, set, Math.Min(BatchSpins, spins - (batch * BatchSpins)), new SeededRandom(((long)seed << 32) + batch)));
 
         var total = new ReturnFigures();
         foreach (var batch in batches)

@@ -11,8 +11,10 @@ internal sealed class MathCommand : IDevCommand
     {
         var machine = new Argument<string?>("machine") { Description = "Only this machine, such as S1.", Arity = ArgumentArity.ZeroOrOne };
         var spins = new Option<long>("--spins") { Description = "Paid spins for each reel set.", DefaultValueFactory = _ => 20_000_000 };
-        var threads = new Option<int>("--threads") { Description = "How many to play on.", DefaultValueFactory = _ => Environment.ProcessorCount };
-        var seed = new Option<int>("--seed") { Description = "The same seed and spins give the same figures.", DefaultValueFactory = _ => 1 };
+        var threads =
+            new Option<int>("--threads") { Description = "How many to play on.", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var seed =
+            new Option<int>("--seed") { Description = "The same seed and spins give the same figures.", DefaultValueFactory = _ => 1 };
         var command = new Command("math", "Measure each machine's return, hit rate and features.") { machine, spins, threads, seed };
         command.SetAction(result => Run(result.GetValue(machine), result.GetValue(spins), result.GetValue(threads), result.GetValue(seed)));
         return command;

@@ -7,10 +7,12 @@ public sealed class R12MatchLogic(MachineData data) : MatchLogic(data)
     private const int Link = (int)ICON_ID.Wild2;
 
     /// <summary>Whether a reel that lands on these three symbols links.</summary>
-    public static bool IsWildLink(int column, int top, int middle, int bottom) => column is 1 or 3 && (top == Link || middle == Link || bottom == Link);
+    public static bool IsWildLink(int column, int top, int middle, int bottom) =>
+        column is 1 or 3 && (top == Link || middle == Link || bottom == Link);
 
     /// <summary>Whether this reel of the last board linked.</summary>
-    public bool IsContainWildLink(int column) => IsWildLink(column, Landed[column], Landed[column + Columns], Landed[column + (2 * Columns)]);
+    public bool IsContainWildLink(int column) =>
+        IsWildLink(column, Landed[column], Landed[column + Columns], Landed[column + (2 * Columns)]);
 
     protected override void Transform()
     {
