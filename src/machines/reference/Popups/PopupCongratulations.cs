@@ -1,0 +1,75 @@
+namespace Tovrel.Machines;
+
+/// <summary>The total of a series, counted up until the player presses OK. It is made for one showing.</summary>
+public class PopupCongratulations : SceneObject
+{
+    private const float AutoOkAfter = 5;
+
+    private readonly Dimmer dimmer;
+    private readonly Splash splash;
+    private readonly Label m_tCredits;
+    private readonly Button m_Btn_OK;
+
+    public PopupCongratulations(MachineDefinition machine)
+    {
+        Stretch = Axes.Both;
+        dimmer = Add(new Dimmer(0.55f) { Alpha = 0 });
+        splash = Add(new Splash(machine.Art("congratulations")) { Y = -20 });
+        m_tCredits = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
+        m_Btn_OK = splash.Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Call_Ok) { Y = 150, Active = false });
+        Attach(new BarKeyBlock());
+    }
+
+    /// <summary>From the opening to the start of the count.</summary>
+    public float IntroSeconds { get; init; } = 1.5f;
+
+    /// <summary>From the start of the closing to the end.</summary>
+    public float ExitSeconds { get; init; } = 1.5f;
+
+    /// <summary>It leaves the music low; going back to the normal music raises it.</summary>
+    public IEnumerator Open(long total, bool isAuto)
+    {
+        dimmer.FadeTo(1, 0.25f);
+        SoundManager.SetBGM_Volume(0.2f, SoundManager.Ducked);
+        SoundManager.PlaySfx(SOUNDFX.RESULT_INTRO);
+        yield return Wait.Seconds(IntroSeconds);
+
+        SoundManager.PlaySfx(SOUNDFX.RESULT_COIN, loop: true);
+        var counting = this.CountUp(0, total, KData.GetSoundDuration_CoinCounting(total), gold => m_tCredits.Text = Util.ParsePoint(gold));
+        counting.OnComplete(OnCounted);
+        m_Btn_OK.Active = true;
+        if (isAuto)
+            After(AutoOkAfter, m_Btn_OK.Press);
+        yield return Wait.While(() => m_Btn_OK.Active);
+
+        if (counting.IsPlaying)
+        {
+            counting.Complete();
+            yield return Wait.Seconds(1);
+        }
+
+        splash.Play("Result_Hide");
+        dimmer.FadeTo(0, 0.5f);
+        SoundManager.PlaySfx(SOUNDFX.RESULT_EXIT);
+        yield return Wait.Seconds(ExitSeconds);
+        Destroy();
+    }
+
+    protected virtual void OnCounted()
+    {
+        SoundManager.StopSfx(SOUNDFX.RESULT_COIN);
+        SoundManager.PlaySfx(SOUNDFX.COIN_COUNT_END);
+    }
+
+    protected override void Update()
+    {
+        if (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter))
+            m_Btn_OK.Press();
+    }
+
+    private void Call_Ok()
+    {
+        SoundManager.PlaySfx(SOUNDFX.BTN);
+        m_Btn_OK.Active = false;
+    }
+}

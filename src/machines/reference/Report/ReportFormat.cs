@@ -1,0 +1,16 @@
+namespace Tovrel.Machines;
+
+/// <summary>The file of a machine's play report. The header names the counters, besides "Coin" (the balance) and "TotalBet".</summary>
+public sealed record ReportFormat(string Header)
+{
+    public static ReportFormat Common { get; } = new(
+        "BaseSpin,TotalSpin,Coin,BaseLineWinCount,FreeLineWinCount,ScatterTrigger,ScatterReTrigger,PickBonusTrigger," +
+        "Lost,EarnBase,EarnFree,EarnPickBonus,TotalBet");
+
+    public string Suffix { get; init; } = "_Report.csv";
+
+    public string OnlinePrefix { get; init; } = "Online_";
+
+    public string Row(PlayReport report, long coins, long totalBet) =>
+        string.Join(',', Header.Split(',').Select(column => column switch { "Coin" => coins, "TotalBet" => totalBet, _ => report[column] }));
+}

@@ -1,0 +1,16 @@
+namespace Tovrel.Server;
+
+/// <summary>Fetches a machine's rule. Preparing it chooses the machine's game server.</summary>
+public sealed class ProtocolRule : ProtocolBase
+{
+    public void Init(PROJECT projectID)
+    {
+        BeginSession("/run/get_rule");
+        Add("game_type", projectID.GameType());
+        Add("game_num", projectID.GameNumber());
+        Add("ver", "0");
+        ChangeServerIP(projectID);
+    }
+
+    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
+}

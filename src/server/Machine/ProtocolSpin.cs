@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace Tovrel.Server;
+
+/// <summary>Every spin, free spin, pick and wheel turn of every machine.</summary>
+public sealed class ProtocolSpin : ProtocolBase
+{
+    /// <summary>The last reply that said so offered the bonus chance to a player who cannot pay the next bet.</summary>
+    public static bool IsBonusChanceGame => App.State<Offer>().Stands;
+
+    public PROJECT m_projectID { get; private set; }
+
+    public string m_gameMode { get; private set; } = "";
+
+    /// <param name="gameMode">"N" paid spin, "F" free spin, "B" pick, "R" and "W" wheels.</param>
+    /// <param name="board">A forced result, which only a server in test mode honours.</param>
+    public void Init(PROJECT projectID, string gameMode, int betSu, string? board, IEnumerable<KeyValuePair<string, string>>? dic, int level)
+    {
+        (m_projectID, m_gameMode) = (projectID, gameMode);
+        Begin($"/run/{projectID.RequestName()}{(gameMode is "N" or "F" or "B" or "R" or "W" ? gameMode.ToLowerInvariant() : "")}");
+        if (projectID.HasLevels())
+            Add("level", level);
+        if (gameMode is "N" or "F")
+            Add("bet_su", betSu);
+        if (gameMode is "B")
+            Add("box_num", "1000");
+        foreach (var (field, value) in dic ?? [])
+            Add(field, value);
+        if (!string.IsNullOrEmpty(board))
+            AddForcedResult(board);
+        AddSession();
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Long("exp", SharedManager.SetExp);
+        step.MachineGold();
+        step.GrantedGold();
+        step.Text("ALLinBGame", text => App.State<Offer>().Stands = text.Equals("true", StringComparison.OrdinalIgnoreCase));
+        if (step.Inside("season") is { } season)
+        {
+            season.Long("season_bet", gold => KData.Member.SeasonBetCoin = gold);
+            season.Long("season_paywin", gold => KData.Member.SeasonPayWin = gold);
+            season.SeasonWinner();
+        }
+    }
+
+    private void AddForcedResult(string board)
+    {
+        bool manyBoards = m_projectID == PROJECT.R6;
+        string[] parts = board.Split(manyBoards ? '|' : ',');
+        Add("rtp", parts[0]);
+        if (manyBoards)
+        {
+            foreach (var (set, stops) in parts.Skip(1).Take(1).SelectMany(boards => boards.Split('/')).Index())
+                Add($"board_{set}", JsonSerializer.Serialize(stops.Split('_')));
+        }
+        else
+        {
+            for (int reel = 1; reel < parts.Length; reel++)
+                Add($"board_{reel}", parts[reel]);
+        }
+    }
+
+    private sealed class Offer
+    {
+        public bool Stands { get; set; }
+    }
+}
