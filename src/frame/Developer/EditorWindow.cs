@@ -10,8 +10,8 @@ internal sealed class EditorWindow : WindowFrame
     private readonly RowLayout reelsetList;
     private readonly RowLayout choices;
     private readonly TextField symbolsSearch = new() { Name = "Stops", Size = new(ToolWidth, 46) };
-    private readonly TextField scenarioText = new() { Name = "Scenario", Size = new(ToolWidth, 110), MultiLine = true };
-    private readonly TextField scenarioText15 = new() { Name = "Boards", Size = new(ToolWidth - 240, 84), MultiLine = true };
+    private readonly TextField scenarioText = new() { Name = "Scenario", Size = new(ToolWidth, 110), IsMultiLine = true };
+    private readonly TextField scenarioText15 = new() { Name = "Boards", Size = new(ToolWidth - 240, 84), IsMultiLine = true };
     private REEL_TYPE type;
     private int curLevel = -1;
     private int fiveIndex;

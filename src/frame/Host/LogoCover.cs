@@ -7,7 +7,7 @@ internal sealed class LogoCover : Box
 
     public LogoCover()
     {
-        (Stretch, Layer, BlocksPointer) = (Axes.Both, Layers.Ceremonies, true);
+        (Name, Stretch, Layer, BlocksPointer) = (nameof(LogoCover), Axes.Both, Layers.Ceremonies, true);
         Gradient = new(new(0xFF24104F), new(0xFF0B0420));
         Add(new Picture("kit/glow") { Size = new(1000, 560), Tint = new(0x809A5CFF) });
         logo = Add(new Picture { Size = new(630, 195), Fit = Fit.Contain });

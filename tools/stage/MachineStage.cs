@@ -1,0 +1,88 @@
+using Tovrel.Frame;
+using Tovrel.Machines;
+using Tovrel.Rules;
+
+namespace Tovrel.Staging;
+
+/// <summary>A machine on a stage, with the steps of playing it. Everything goes through the bar and the popups, as a player's input does.</summary>
+public sealed class MachineStage : IDisposable
+{
+    private MachineStage(Stage stage)
+    {
+        Stage = stage;
+        Scene = stage.Find<GameManager>();
+        stage.RunUntil(() => Machine.State != PState.INIT && !stage.All<SceneObject>().Any(node => node.Name == "LogoCover"));
+    }
+
+    public Stage Stage { get; }
+
+    public GameManager Scene { get; }
+
+    public SlotMachine Machine => Scene.smBase;
+
+    public MenuBottom Bar => Scene.commonUI;
+
+    public MachineData Data => SharedManager.Data;
+
+    /// <summary>The turn is over, its count-up too, and the bar takes input.</summary>
+    public bool IsSettled =>
+        Machine.State == PState.IDLE && SharedManager.IsUsingEscape() && Bar.ShownCredits == Machine.Credits && !NetLayer.InputKeyBlock;
+
+    /// <summary>The machine alone, offline, ready to play.</summary>
+    public static MachineStage Alone(PROJECT project, StageOptions? options = null, bool developer = false)
+    {
+        var stage = new Stage(options);
+        stage.App.Provide(new ClientOptions { Developer = developer });
+        stage.Add(SoloScene.Create(MachineList.All.Single(machine => machine.Project == project)));
+        return new(stage);
+    }
+
+    /// <summary>Queues a forced result: the first board of a reel set whose evaluation is as wanted. Returns its stops, from 0.</summary>
+    public int[] Force(Func<MatchLogic, bool> wanted, REEL_TYPE type = REEL_TYPE.n92, int level = 0)
+    {
+        int[] stops = Data.FindStops(type, wanted, level);
+        Scenario.Read($"{type},{string.Join(',', stops.Select(stop => stop + 1))}");
+        return stops;
+    }
+
+    /// <summary>Queues that many results on which nothing is won.</summary>
+    public void ForceNothing(int spins = 1, REEL_TYPE type = REEL_TYPE.n92, int level = 0)
+    {
+        for (int spin = 0; spin < spins; spin++)
+            Force(logic => !logic.matchResult.Any, type, level);
+    }
+
+    public void Spin() => Stage.ClickWhenReady("Spin");
+
+    /// <summary>Spins, plays whatever follows to its end, and returns how the balance changed.</summary>
+    public long Play(float timeoutSeconds = 600)
+    {
+        long before = Machine.Credits;
+        Spin();
+        Finish(timeoutSeconds);
+        return Machine.Credits - before;
+    }
+
+    public void Finish(float timeoutSeconds = 600) => PlayUntil(() => IsSettled, timeoutSeconds);
+
+    /// <summary>Lets the machine play on, pressing whatever its popups, ceremonies and bonus games offer.</summary>
+    public void PlayUntil(Func<bool> condition, float timeoutSeconds = 600) => Stage.RunUntil(
+        () =>
+        {
+            if (!condition() && Time.Frame % 15 == 0)
+                PressAnyPrompt();
+            return condition();
+        },
+        timeoutSeconds,
+        "the machine to get there");
+
+    public void Dispose() => Stage.Dispose();
+
+    private void PressAnyPrompt()
+    {
+        var prompts = Scene.Popups.Descendants().Concat(SharedManager.Instance!.Descendants()).OfType<Button>();
+        Button[] offered = [.. prompts.Where(button => button is not Dimmer && button.IsUsable && Stage.CanClick(button))];
+        if (offered.Length > 0)
+            Stage.Click(offered[App.Current.Cosmetic.Next(offered.Length)]);
+    }
+}
