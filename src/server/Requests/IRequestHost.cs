@@ -8,6 +8,8 @@ public interface IRequestHost
 
     void Display_Notice(string text);
 
+    void Display_Nickname(string nickname);
+
     void UpdateApp();
 
     void Btn_Quit();

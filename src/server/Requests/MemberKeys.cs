@@ -1,9 +1,14 @@
+using System.Text.Json.Nodes;
+
 namespace Tovrel.Server;
 
 /// <summary>The keys that mean the same in every reply. Each request type names those it applies, in its own order.</summary>
 public static class MemberKeys
 {
     public static void SessionKey(this ReplyStep step) => step.Text("ukey", key => KData.Member.UKey = key);
+
+    /// <summary>The inventory, which is replaced only by a list that is readable to its end.</summary>
+    public static void Items(this ReplyStep step) => step.Take("itemlst", ReadableItems, KData.Member.UpdateItems);
 
     public static void GrantedGold(this ReplyStep step)
     {
@@ -30,4 +35,11 @@ public static class MemberKeys
         SharedManager.SetCoinPrev(SharedManager.GetCoin());
         SharedManager.SetCoin(gold);
     });
+
+    private static JsonNode ReadableItems(Reply list)
+    {
+        foreach (var item in list.Items)
+            _ = (item["num"].Int, item["item_type"].Int, item["item_count"].Int);
+        return list.Node;
+    }
 }

@@ -1,0 +1,23 @@
+namespace Tovrel.Server;
+
+/// <summary>The notices of signing in and of the settings. They outlive the window that showed them.</summary>
+internal static class AccountDialog
+{
+    /// <summary>Gives a dialog a second button that only closes it.</summary>
+    public static void Dismiss()
+    {
+    }
+
+    public static void Show(string message, Action? first = null, Action? second = null, string firstKey = "BUTTON/OK",
+        string secondKey = "BUTTON/Cancel", string subMessage = "")
+    {
+        PopupManager.CreatePush(CloudAuthManager.Instance!, KData.GetTranslation("Notice"), message, first, second,
+            KData.GetTranslation(firstKey), KData.GetTranslation(secondKey), 0, At.Centre, subMessage, At.Centre);
+        PopupManager.Show(true, ePMOpenType.CloseOpenWindow);
+    }
+
+    public static string MailSent(string address, string key) => $"<size=30>{Markup.Escape(address)}</size>\n\n{KData.GetTranslation(key)}";
+
+    public static void ShowVerificationSent(CloudAuthResult sent, Action resend, Action goOn, string goOnKey) =>
+        Show(MailSent(sent.User?.Email ?? "", "MESSAGE/PopupSendmailVerification"), resend, goOn, "BUTTON/Resend", goOnKey);
+}

@@ -1,0 +1,20 @@
+namespace Tovrel.Server;
+
+/// <summary>Takes one gift out of the inbox.</summary>
+public sealed class ProtocolMessageGet : ProtocolBase
+{
+    public void Init(int no)
+    {
+        BeginSession("/run/msg_get");
+        Add("db_no", no);
+        delayConnect = 1;
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Long("gold", gold => KData.Member.Gold = gold);
+        step.Int("jewel", jewels => KData.Member.Jewel = jewels);
+        step.Items();
+    }
+}
