@@ -48,7 +48,7 @@ public abstract class MachineSettlement
 
     private protected long BetCoins => Data.Rule.GetBetCoins(State.Bet);
 
-    private protected virtual PrizeWheel? Wheel => null;
+    private protected virtual WheelTable? Wheel => null;
 
     /// <summary>The mode in which the client asks for this machine's wheel.</summary>
     private protected virtual PlayMode WheelMode => PlayMode.Roulette;

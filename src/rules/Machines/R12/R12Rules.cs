@@ -25,7 +25,7 @@ public sealed class R12Rules() : MachineRules(PROJECT.R12,
     public const int JackpotWedge = 0;
 
     /// <summary>The roulette: what the bet's coins are multiplied by. The buff goes on that prize and never on the jackpot.</summary>
-    public static PrizeWheel Wheel { get; } = new(
+    public static WheelTable Wheel { get; } = new(
         (1, 100), (334, 5), (314, 10), (314, 8), (314, 5), (314, 15), (314, 5), (314, 5),
         (299, 30), (314, 10), (314, 8), (314, 15), (314, 8), (314, 8), (314, 15), (314, 2),
         (314, 10), (314, 2), (299, 20), (314, 5), (314, 2), (314, 10), (314, 2), (335, 5));

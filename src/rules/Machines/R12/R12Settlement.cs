@@ -7,7 +7,7 @@ internal sealed class R12Settlement(SettlementContext context) : MachineSettleme
 {
     private int _wedge;
 
-    private protected override PrizeWheel Wheel => R12Rules.Wheel;
+    private protected override WheelTable Wheel => R12Rules.Wheel;
 
     public override JsonObject PoolEntry() => new() { ["gameType"] = Data.Rule.GameName, ["jackpot"] = Pools[JACKPOT.Super] };
 

@@ -21,7 +21,7 @@ public sealed class R2Rules() : MachineRules(PROJECT.R2,
 ])
 {
     /// <summary>The five-wild wheel: what the spin's line total is multiplied by.</summary>
-    public static PrizeWheel Wheel { get; } = new((2313, 2), (171, 5), (15, 20), (1, 100));
+    public static WheelTable Wheel { get; } = new((2313, 2), (171, 5), (15, 20), (1, 100));
 
     internal override (string Key, int Rows)[] BonusTables => [(RBonusRule.BonusGame, 1)];
 

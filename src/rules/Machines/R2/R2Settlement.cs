@@ -7,7 +7,7 @@ internal sealed class R2Settlement(SettlementContext context) : PickSettlement(c
 {
     private int _wedge;
 
-    private protected override PrizeWheel Wheel => R2Rules.Wheel;
+    private protected override WheelTable Wheel => R2Rules.Wheel;
 
     private protected override PlayMode WheelMode => PlayMode.Wheel;
 

@@ -1,9 +1,9 @@
 namespace Tovrel.Rules;
 
 /// <summary>A wheel whose wedges, counted from 0 in wheel order, multiply an amount.</summary>
-public sealed class PrizeWheel
+public sealed class WheelTable
 {
-    internal PrizeWheel(params (int Weight, int Multiplier)[] wedges)
+    internal WheelTable(params (int Weight, int Multiplier)[] wedges)
     {
         var total = 0;
         Wedges = [.. wedges.Select(wedge => new RBonusSlot(total += wedge.Weight, wedge.Multiplier))];
