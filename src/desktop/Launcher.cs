@@ -1,4 +1,6 @@
+using Microsoft.Extensions.Configuration;
 using Tovrel.Frame;
+using Tovrel.Lobby;
 using Tovrel.Machines;
 using Tovrel.Rules;
 
@@ -12,13 +14,23 @@ internal static class Launcher
         try
         {
             var solo = options.Machine == null ? null : FindMachine(options.Machine);
+            var settings = ReadSettings();
             using var log = new LogFile(options.DataFolder);
+            using var server = solo == null ? new ServerLink(options, settings) : null;
             using var host = new WindowHost(new AppOptions { DataFolder = options.DataFolder, Log = log.Write }, new WindowOptions());
             using var signals = new QuitSignals(host.App);
-            host.App.Provide(new ClientOptions { Developer = options.Dev, ScenarioText = ReadScenario(options.ScenarioFile) });
-            host.App.Root.Add<SceneObject>(solo == null ? new TitleScene() : PlayAlone(solo));
+            var client = new ClientOptions
+            {
+                Developer = options.Dev,
+                ScenarioText = ReadScenario(options.ScenarioFile),
+                Setting = path => settings[path],
+            };
+            if (server != null)
+                host.App.Invoke(() => WholeGame.Start(client with { FileServer = server.Address, IsLiveServer = server.IsLive }));
+            else
+                PlayAlone(solo!, client);
             host.Run();
-            return 0;
+            return server?.Address.IsFaulted == true ? 1 : 0;
         }
         catch (LaunchException exception)
         {
@@ -33,11 +45,25 @@ internal static class Launcher
 
     private static string? ReadScenario(string? file) => file == null ? null : File.ReadAllText(file);
 
-    private static GameManager PlayAlone(MachineDefinition machine)
+    private static IConfiguration ReadSettings()
     {
+        try
+        {
+            return new ConfigurationBuilder().AddJsonFile("settings.json", optional: true).Build();
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new LaunchException($"settings.json cannot be read: {exception.GetBaseException().Message}");
+        }
+    }
+
+    private static void PlayAlone(MachineDefinition machine, ClientOptions options)
+    {
+        App.Current.Provide(options);
+        LanguageChoice.Apply();
         var scene = SoloScene.Create(machine);
         Pictures.Preload(machine.Art(""));
         Pictures.Preload("frame/");
-        return scene;
+        App.Current.Root.Add(scene);
     }
 }

@@ -7,7 +7,7 @@ namespace Tovrel.Staging;
 /// <summary>A machine on a stage, with the steps of playing it. Everything goes through the bar and the popups, as a player's input does.</summary>
 public sealed class MachineStage : IDisposable
 {
-    private MachineStage(Stage stage)
+    internal MachineStage(Stage stage)
     {
         Stage = stage;
         Scene = stage.Find<GameManager>();

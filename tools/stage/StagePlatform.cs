@@ -13,6 +13,12 @@ public sealed class StagePlatform : IPlatform
 
     public PointerCursor Cursor { get; private set; }
 
+    public bool IsFullScreen { get; private set; }
+
+    public void SetFullScreen(bool on) => IsFullScreen = on;
+
+    public void ResizeWindow(int width, int height) => Screen.Resize(width, height);
+
     public void StartTextInput(SKRect field) => WantsText = true;
 
     public void StopTextInput() => WantsText = false;

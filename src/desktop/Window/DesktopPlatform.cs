@@ -52,6 +52,10 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
         SDL_SetCursor((SDL_Cursor*)made);
     }
 
+    public void SetFullScreen(bool on) => SDL_SetWindowFullscreen(window.Handle, on);
+
+    public void ResizeWindow(int width, int height) => SDL_SetWindowSize(window.Handle, width, height);
+
     public void OpenLink(string address)
     {
         if (!SDL_OpenURL(address))

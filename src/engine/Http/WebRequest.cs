@@ -9,6 +9,7 @@ public sealed class WebRequest : Wait
     private readonly CancellationTokenSource abort = new();
     private Outcome? outcome;
     private volatile float progress;
+    private long received;
 
     internal WebRequest(HttpMessageHandler handler, string url, CancellationToken ending, Func<HttpRequestMessage> compose)
     {
@@ -44,6 +45,9 @@ public sealed class WebRequest : Wait
 
     /// <summary>The share of the body received, from 0 to 1.</summary>
     public float Progress => Succeeded ? 1 : progress;
+
+    /// <summary>The bytes of the body received so far, which also grow when its length is unknown.</summary>
+    public long Received => Interlocked.Read(ref received);
 
     public TaskAwaiter<WebRequest> GetAwaiter() => Task.GetAwaiter();
 
@@ -85,6 +89,7 @@ public sealed class WebRequest : Wait
         while (await stream.ReadAsync(buffer, abort.Token) is > 0 and var count)
         {
             body.Write(buffer, 0, count);
+            Interlocked.Add(ref received, count);
             progress = length > 0 ? (float)body.Length / length.Value : 0;
         }
 

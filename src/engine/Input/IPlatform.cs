@@ -24,4 +24,8 @@ public interface IPlatform
     void SetCursor(PointerCursor cursor);
 
     void OpenLink(string address);
+
+    void SetFullScreen(bool on);
+
+    void ResizeWindow(int width, int height);
 }

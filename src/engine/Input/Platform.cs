@@ -14,6 +14,10 @@ public static class Platform
 
     private static IPlatform Host => App.Service<IPlatform>();
 
+    public static void SetFullScreen(bool on) => Host.SetFullScreen(on);
+
+    public static void ResizeWindow(int width, int height) => Host.ResizeWindow(width, height);
+
     /// <summary>Opens a web or mail address in the user's own program. Anything else is refused, as it could start a program.</summary>
     public static void OpenLink(string address)
     {

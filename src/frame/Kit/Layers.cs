@@ -11,6 +11,9 @@ public static class Layers
     /// <summary>A machine's help pages and its win ceremonies.</summary>
     public const int Ceremonies = 35;
 
+    /// <summary>The title screen, which hides the lobby and any machine, but no window.</summary>
+    public const int Intro = 38;
+
     /// <summary>The lobby's windows.</summary>
     public const int Windows = 40;
 

@@ -1,0 +1,34 @@
+namespace Tovrel.Lobby;
+
+/// <summary>Bursts in the sky, now left and now right of the title.</summary>
+internal sealed class Fireworks : SceneObject
+{
+    private static readonly SKColor[] Colours = [new(0xFFFFD45E), new(0xFFFF6AD0), new(0xFF7FDBFF), new(0xFFA8FF8A)];
+
+    private readonly Particles sparks;
+
+    public Fireworks() => sparks = Add(new Particles("kit/spark")
+    {
+        Life = (1.2f, 1.9f),
+        Speed = (120, 300),
+        Drag = 2.2f,
+        Gravity = new(0, 70),
+        StartSize = (12, 26),
+        Additive = true,
+        Unscaled = true,
+    });
+
+    protected override void OnEnable() => Run(Launch());
+
+    private IEnumerator Launch()
+    {
+        var random = App.Current.Cosmetic;
+        for (int side = 1; ; side = -side)
+        {
+            sparks.Source = new(side * random.Next(380, 580), random.Next(-290, -90));
+            sparks.Colours = [Colours[random.Next(Colours.Length)]];
+            sparks.Burst(70);
+            yield return Wait.RealSeconds(0.6f + random.NextSingle() * 0.6f);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using Tovrel.Backend;
+using Tovrel.Engine;
+using Tovrel.Lobby;
+using Tovrel.Rules;
+using Tovrel.Staging;
+
+namespace Tovrel.Dev;
+
+internal sealed class LobbyShots : IShotSet
+{
+    public string Name => "lobby";
+
+    public IEnumerable<Shot> Screens(StageOptions options)
+    {
+        using var stage = new GameStage(options);
+        foreach (var shot in Intro(stage).Concat(Hall(stage)).Concat(Windows(stage)).Concat(Machine(stage)).Concat(Practice(stage)))
+            yield return shot;
+    }
+
+    private static IEnumerable<Shot> Intro(GameStage stage)
+    {
+        stage.Backend.Settings.Status = 50;
+        stage.RunUntilSeen("LOBBY/Maintenance");
+        foreach (var shot in Settled(stage, "maintenance"))
+            yield return shot;
+
+        stage.Backend.Settings.Status = 0;
+        stage.Click("BUTTON/OK");
+        stage.RunUntilSeen("100%");
+        yield return new Shot(stage, "download");
+        stage.RunUntilSeen("LOBBY/Start");
+        foreach (var shot in Settled(stage, "intro"))
+            yield return shot;
+    }
+
+    private static IEnumerable<Shot> Hall(GameStage stage)
+    {
+        stage.SignInAsGuest("Marigold");
+        foreach (var shot in Settled(stage, "hall"))
+            yield return shot;
+
+        var machines = stage.Backend.Settings.Machines;
+        machines["S2"] = new MachineSettings { Category = "Exp1" };
+        machines["S3"] = new MachineSettings { Level = 90 };
+        machines["S4"] = new MachineSettings { Open = false };
+        stage.Office.SetExp(stage.Member.UserNo, 7_654_321);
+        stage.Office.SetGold(stage.Member.UserNo, 128_450_300);
+        stage.Office.Wear(stage.Member.UserNo, ItemKind.Lisko);
+        stage.Give(new Prize(ItemKind.VipDays, 30));
+        stage.Do(() => stage.Lobby.Display_Notice("Marigold has won the GRAND jackpot of 5,000,000 gold!"));
+        stage.Run(5);
+        yield return new Shot(stage, "hall-vip");
+        machines.Clear();
+        stage.LogInAgain();
+        foreach (var (width, height, name) in new[] { (1280, 960, "4x3"), (1680, 720, "21x9") })
+        {
+            var before = Screen.PixelSize;
+            stage.Resize(width, height);
+            stage.Wheel(stage.Find<ProjectDisplay>("S1"), width > 1280 ? 5 : 0);
+            stage.Run(1);
+            yield return new Shot(stage, $"hall-{name}");
+            stage.Resize(before.Width, before.Height);
+        }
+    }
+
+    private static IEnumerable<Shot> Windows(GameStage stage)
+    {
+        foreach (var (button, name) in new[] { ("menu", "menu"), ("LOBBY/News", "notice"), ("", ""), ("Profile", "profile"), ("PROFILE/Titles", "titles") })
+        {
+            if (button == "")
+            {
+                stage.Press(Key.Escape);
+                continue;
+            }
+
+            stage.Click(button);
+            foreach (var shot in Settled(stage, name))
+                yield return shot;
+        }
+
+        stage.Press(Key.Escape);
+        stage.Press(Key.Escape);
+        stage.Do(() => stage.Lobby.PopupSeasonWinner(12_500_000, null));
+        stage.Run(1);
+        yield return new Shot(stage, "season-winner");
+        stage.ClickWhenReady("BUTTON/OK");
+    }
+
+    private static IEnumerable<Shot> Machine(GameStage stage)
+    {
+        stage.ClickBanner(PROJECT.S1);
+        stage.Run(1);
+        yield return new Shot(stage, "download-prompt");
+        stage.Click("BUTTON/OK");
+        stage.RunUntil(() => stage.Find<BundleLoading>() is { Active: true, Alpha: 1 });
+        yield return new Shot(stage, "loading");
+        stage.WaitForMachine();
+        foreach (var shot in Settled(stage, "machine"))
+            yield return shot;
+    }
+
+    private static IEnumerable<Shot> Practice(GameStage stage)
+    {
+        stage.Click("menu");
+        stage.ClickWhenReady("Menu Practice");
+        stage.Run(1);
+        yield return new Shot(stage, "practice-prompt");
+        stage.Click("BUTTON/OK");
+        stage.RunUntilSeen("LOBBY/PracticeHint");
+        foreach (var shot in Settled(stage, "practice"))
+            yield return shot;
+    }
+
+    private static IEnumerable<Shot> Settled(GameStage stage, string name)
+    {
+        stage.Run(1);
+        return Shot.InEveryLanguage(stage, name);
+    }
+}
