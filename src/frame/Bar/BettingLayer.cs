@@ -31,6 +31,9 @@ internal sealed class BettingLayer : BarMenu
         Active = false;
     }
 
+    /// <summary>Every tenth level opens one more bet, and the level after the fiftieth all that are left.</summary>
+    private static int UnlockLevel(int bet) => Math.Min((bet - 10) * 10, 51);
+
     private void Btn_Open()
     {
         if (!SharedManager.IsUsingEscape())
@@ -39,7 +42,7 @@ internal sealed class BettingLayer : BarMenu
         SoundManager.PlaySfx(SOUNDFX.BTN);
         int open = SharedManager.GetBettingMax(SharedManager.GetLevel());
         foreach (var row in Rows.Children.OfType<BettingLayerItem>())
-            row.UpdateDisplay(row.Bet <= open ? 0 : (row.Bet - 10) * 10, selectBet);
+            row.UpdateDisplay(row.Bet <= open ? 0 : UnlockLevel(row.Bet), selectBet);
         Active = true;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class MenuBottom
 
         btnAuto = Place("Auto", 385, Compact("BAR/Auto", ButtonColour.Blue, Btn_AutoSpinSelector));
         btnAutoStop = Place("AutoStop", 385, Compact("", ButtonColour.Red, () => Btn_AutoSpin(0)));
-        btnAutoStop.Add((Theme.Heading with { FontSize = 14 }).Label("BAR/Stop", y: -14, width: 70));
+        btnAutoStop.Add((Theme.Heading with { FontSize = 14 }).Label("BAR/Stop", y: -13, width: 70));
         tAutoSpinCount = btnAutoStop.Add((Theme.Heading with { FontSize = 24 }).Label("", y: 6, width: 70));
         btnAutoStop.Active = false;
         layerAutoSpinSelector = Add(new AutoSpinSelector(Btn_AutoSpin, Btn_AutoSpinSelector));

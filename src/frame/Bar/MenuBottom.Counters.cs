@@ -57,7 +57,8 @@ public sealed partial class MenuBottom
 
     public void Display_Win_Delay(long value, float delay, bool isPunch = true) => After(delay, () => Display_Win(value, 0, isPunch));
 
-    public void Display_FreeSpinCount(int c, int max, bool bActive) => (tFreeSpinCount.Text, groupFreeSpinCount.Active) = ($"{c} / {max}", bActive);
+    public void Display_FreeSpinCount(int c, int max, bool bActive) =>
+        (tFreeSpinCount.Text, groupFreeSpinCount.Active) = ($"{c} / {max}", bActive);
 
     public void Display_AutoSpinCount(int c, bool bActive) =>
         (tAutoSpinCount.Text, tAutoSpinCount.Active) = (c == KData.AutoSpinMax ? "∞" : $"{c}", bActive);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tovrel.Machines;
 
 namespace Tovrel.Dev.Bench;
 
@@ -25,7 +26,8 @@ internal sealed class BenchCommand : IDevCommand
 
     private static int Run(string prefix)
     {
-        var chosen = Discover.Instances<IBenchmark>().Where(b => b.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
+        var all = Discover.Instances<IBenchmark>().Concat(MachineList.All.Select(machine => new MachineBenchmark(machine)));
+        var chosen = all.Where(benchmark => benchmark.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)
         {
             Console.Error.WriteLine($"No benchmark begins with \"{prefix}\".");

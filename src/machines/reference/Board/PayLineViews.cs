@@ -21,7 +21,8 @@ public sealed class PayLineViews(BoardLayout layout) : SceneObject
         {
             // Lines that share a stretch lie a little apart, so that each can be followed.
             float apart = (views.Count * 3 % 7 - 3) * 4;
-            view = views[line] = Add(new Polyline { Points = PointsOf(line, layout), Colour = ColourOf(line), Thickness = 5, Glow = 6, Y = apart });
+            var colour = ColourOf(line);
+            view = views[line] = Add(new Polyline { Points = PointsOf(line, layout), Colour = colour, Thickness = 8, Glow = 5, Y = apart });
         }
 
         view.Active = true;
@@ -33,5 +34,5 @@ public sealed class PayLineViews(BoardLayout layout) : SceneObject
             view.Active = false;
     }
 
-    protected override void Update() => Alpha = 0.82f + 0.18f * (float)Math.Sin(Time.Scaled * 7);
+    protected override void Update() => Alpha = 0.9f + 0.1f * (float)Math.Sin(Time.Scaled * 7);
 }

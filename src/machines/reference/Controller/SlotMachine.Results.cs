@@ -125,6 +125,7 @@ public partial class SlotMachine
 
         Report.Reset();
         Credits = KData.OfflineCoin;
+        ShowCredits();
         Memory.SpinCount = 0;
         yield return OnReportRunBegan();
     }

@@ -137,6 +137,17 @@ public partial class SlotMachine : SceneObject
         RunState(PState.IDLE);
     }
 
+    /// <summary>The start gate of a machine with jackpots: IDLE as soon as the pools are known. Without an answer they count as empty.</summary>
+    protected IEnumerator PoolGate<T>(Func<Server.Reply, T> read, Action<T?> show)
+    {
+        var entrance = Run(InSlotMachine());
+        var pools = MachineRequest.Pools(read);
+        yield return pools;
+        show(pools.IsAnswered ? pools.Value : default);
+        RunState(PState.IDLE);
+        yield return entrance;
+    }
+
     /// <summary>Starts the series of a free-spin ticket that the player brought, from IDLE; false without one.</summary>
     protected bool StartTicket()
     {

@@ -1,0 +1,191 @@
+using Tovrel.Rules.S1;
+
+namespace Tovrel.Machines.Tests;
+
+public sealed class ReferenceMachineTests : IDisposable
+{
+    private readonly MachineStage play = MachineStage.Alone(PROJECT.S1);
+
+    private SlotMachine Machine => play.Machine;
+
+    private Stage Stage => play.Stage;
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void A_line_win_is_shown_paid_and_rotated_until_the_next_spin()
+    {
+        int[] stops = play.Force(logic => logic.matchResult is { CountMatchLine: 2, matchedSpecial.Count: 0 });
+
+        long change = play.Play();
+
+        long win = Machine.Result.GetCoin();
+        Assert.Equal(play.Data.Rule.GetReel().GetStopSlots(REEL_TYPE.n92, stops), Machine.Board.Shown());
+        Assert.Equal((win - Machine.BetCoins, win), (change, play.Bar.ShownWin));
+        foreach (var line in Machine.Result.matchedLine)
+            Stage.RunUntilSeen($"Line {line.indexLine + 1} Triggered, Win: {line.GetCoin():n0}", 6);
+        Stage.RunUntilSeen($"Win: {win:n0} (2 Lines)", 3);
+
+        play.ForceNothing();
+        play.Play();
+        Stage.Run(6);
+        Assert.Empty(Stage.All<MatchEffect>());
+    }
+
+    [Fact]
+    public void Leading_wilds_that_beat_their_run_are_lit_and_paid_alone()
+    {
+        play.Force(logic => logic.matchResult.matchedSpecial.Count == 0 && logic.matchResult.matchedLine.Any(line =>
+            line is { firstCore.eID: (int)ICON_ID.WILD1, Slots.Count: 3 }
+            && logic.SymbolAt(logic.Data.PayLines()[line.indexLine].lines[3]).eTYPE == ICON_TYPE.SYMBOLS));
+
+        long change = play.Play();
+
+        var wilds = Machine.Result.matchedLine.First(line => line.IsWildLine() && line.Slots.Count == 3);
+        Assert.Equal(Machine.Result.GetCoin() - Machine.BetCoins, change);
+        Stage.RunUntilSeen($"Line {wilds.indexLine + 1} Triggered", 90);
+        Assert.Equal(wilds.Slots.Order(), Stage.All<MatchEffect>().Select(effect => effect.Icon!.SlotIndex).Order());
+    }
+
+    [Fact]
+    public void Free_spins_cost_nothing_retrigger_and_pay_their_total_once()
+    {
+        long before = Machine.Credits;
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0 }, REEL_TYPE.f92);
+        play.ForceNothing(9, REEL_TYPE.f92);
+
+        play.Spin();
+        Stage.RunUntilSeen("Free game 4 of 5 ");
+        Stage.RunUntilSeen("Free game 8 of 10 ");
+        long total = Machine.FreeCoin;
+        Stage.RunUntil(() => Stage.All<PopupCongratulations>().Any(), 60);
+        Assert.Equal(before - Machine.BetCoins, Machine.Credits);
+        play.Finish();
+
+        Assert.True(total > 0);
+        Assert.Equal((before - Machine.BetCoins + total, REEL_TYPE.n92), (Machine.Credits, Machine.eRTP));
+        Assert.Equal((11, 1, 1), (Machine.Report["TotalSpin"], Machine.Report["BaseSpin"], Machine.Report["ScatterReTrigger"]));
+    }
+
+    [Fact]
+    public void With_bonus_and_scatter_together_the_lines_come_first_and_the_bonus_after_the_free_spin_banner()
+    {
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0 } found && found.GetSpecial(ICON_TYPE.PICKBONUS)?.Count == 3);
+        play.ForceNothing(5, REEL_TYPE.f92);
+
+        play.Spin();
+        play.PlayUntil(() => Stage.Sees("Bonus Game!!"));
+        long lines = Machine.Result.GetCoin();
+        Assert.Equal(lines, Machine.TotalWon);
+        play.PlayUntil(() => Stage.All<PopupFreeSpin>().Any());
+        Assert.Equal(lines, Machine.TotalWon);
+        play.Finish();
+
+        Assert.Equal(KData.OfflineCoin + lines, Machine.Credits);
+    }
+
+    [Theory]
+    [InlineData(false, 3.5f, 9f)]
+    [InlineData(true, 0f, 1f)]
+    public void Stop_cuts_the_anticipation_short_and_changes_no_result(bool stop, float least, float most)
+    {
+        int[] stops = play.Force(logic => !logic.matchResult.Any && ScatterOn(logic, 0) && ScatterOn(logic, 1));
+        play.Spin();
+        Stage.RunUntil(() => Stage.All<HopeFrame>().Any());
+
+        if (stop)
+            Stage.Click("Stop");
+
+        Assert.InRange(Stage.RunUntil(() => Machine.State != PState.SPIN_STOP), least, most);
+        Assert.Equal(play.Data.Rule.GetReel().GetStopSlots(REEL_TYPE.n92, stops), Machine.Board.Shown());
+        Assert.Equal(stop ? 1 : 3, Stage.Sounds.Count(sound => sound.EndsWith("anticipation")));
+        Assert.Empty(Stage.All<HopeFrame>());
+    }
+
+    [Fact]
+    public void Out_of_gold_ends_automatic_play_and_refuses_the_next_spin()
+    {
+        Machine.Credits = Machine.BetCoins * 2;
+        play.ForceNothing(2);
+
+        Stage.Hold("Spin", 0.6f);
+        Stage.RunUntilSeen("MESSAGE/NoGold");
+        Stage.ClickWhenReady("BUTTON/OK");
+        play.Spin();
+        Stage.RunUntilSeen("MESSAGE/NoGold");
+
+        Assert.Equal((0, PState.IDLE, false, 2), (Machine.Credits, Machine.State, Machine.IsAuto, Machine.Report["BaseSpin"]));
+    }
+
+    [Fact]
+    public void A_count_of_automatic_spins_plays_that_many_and_the_stop_button_ends_endless_ones()
+    {
+        play.ForceNothing(20);
+        Stage.Click("Auto");
+        Stage.ClickWhenReady("Auto 10");
+        play.Finish();
+        Assert.Equal(10, Machine.Report["BaseSpin"]);
+
+        Stage.Hold("Spin", 0.6f);
+        Stage.RunUntil(() => Machine.Report["BaseSpin"] == 12);
+        Assert.True(Stage.Sees("∞"));
+        Stage.Click("AutoStop");
+        play.Finish();
+        Assert.Equal(12, Machine.Report["BaseSpin"]);
+    }
+
+    [Fact]
+    public void The_bet_wraps_round_and_stays_within_level_and_balance()
+    {
+        SharedManager.Instance!.member.Level = 25;
+        Assert.Equal([12, 1, 2, 12], [Bet("BetMinus"), Bet("BetPlus"), Bet("BetPlus"), Bet("FullBet")]);
+
+        Machine.Credits = SharedManager.GetBettingCoins(4);
+        Assert.Equal([4, 1], [Bet("FullBet"), Bet("BetPlus")]);
+
+        Stage.Click("BetPicker");
+        Stage.Run(0.3f);
+        Assert.True(Stage.Sees("Lv.30"));
+        Assert.False(Stage.CanClick("Bet 5") || Stage.CanClick("Bet 13"));
+        Assert.Equal(3, Bet("Bet 3"));
+
+        int Bet(string button)
+        {
+            Stage.Click(button);
+            return Machine.betting;
+        }
+    }
+
+    [Fact]
+    public void Keys_spin_and_switch_fast_mode_except_under_the_help_which_keeps_its_page()
+    {
+        Stage.Click("Pays");
+        Stage.Click("Prev");
+        Stage.Press(Key.Space);
+        Stage.Press(Key.F);
+        Assert.Equal((PState.IDLE, 1), (Machine.State, Time.Scale));
+        Stage.Press(Key.Escape);
+
+        Stage.Press(Key.Space);
+        Stage.Press(Key.F);
+        Assert.Equal((PState.SPIN_STOP, 2), (Machine.State, Time.Scale));
+
+        Stage.Click("Pays");
+        Stage.RunUntilSeen("HELP/HowToPlay", 1);
+    }
+
+    [Fact]
+    public void A_refused_transition_is_logged_and_changes_nothing()
+    {
+        play.Spin();
+        Stage.Log.ExpectError("state_SPIN_STOP, invalid state error! [next : IDLE]");
+
+        Stage.Do(() => Machine.RunState(PState.IDLE));
+
+        Assert.Equal(PState.SPIN_STOP, Machine.State);
+    }
+
+    private static bool ScatterOn(MatchLogic logic, int reel) =>
+        Enumerable.Range(0, 3).Any(row => logic.SymbolAt(reel + row * 5).eTYPE == ICON_TYPE.SCATTER);
+}
