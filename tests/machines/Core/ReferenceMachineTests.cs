@@ -29,7 +29,7 @@ public sealed class ReferenceMachineTests : IDisposable
         play.ForceNothing();
         play.Play();
         Stage.Run(6);
-        Assert.Empty(Stage.All<MatchEffect>());
+        Assert.Empty(Stage.All<Polyline>());
     }
 
     [Fact]
