@@ -6,6 +6,7 @@ public sealed class GEditor : SceneObject
     private const float OpenTimeScale = 0.005f;
     private static readonly TextStyle Small = new(14) { Font = Font.Bold, Outline = new(SKColors.Black, 1.5f) };
 
+    private readonly SceneObject buttons;
     private readonly Label m_textState;
     private readonly Label m_textSpinCount;
     private readonly SceneObject paylineLog;
@@ -15,7 +16,8 @@ public sealed class GEditor : SceneObject
     {
         (Stretch, Layer) = (Axes.Both, Layers.Developer);
         var column = Add(new ColumnLayout { Dock = At.TopLeft, Position = new(6, 66), Align = 0 });
-        column.Add(new TextButton("DEV", ButtonColour.Grey, () => Open(SharedManager.PhaseLevel)) { Size = new(76, 38) });
+        buttons = column.Add(new ColumnLayout { Align = 0 });
+        buttons.Add(new TextButton("DEV", ButtonColour.Grey, () => Open(SharedManager.PhaseLevel)) { Size = new(76, 38) });
         m_textState = column.Add(new Label("", Small));
         m_textSpinCount = column.Add(new Label("", Small));
         paylineLog = column.Add(new ColumnLayout { Align = 0 });
@@ -61,6 +63,9 @@ public sealed class GEditor : SceneObject
         Instance?.paylineLog.DestroyChildren();
         Instance?.LogTotalCoin = 0;
     }
+
+    public void AddButton(string caption, Action clicked) =>
+        buttons.Add(new TextButton(caption, ButtonColour.Grey, clicked) { Size = new(116, 38) });
 
     public void UpdateDisplayState(string text) => m_textState.Text = text;
 

@@ -30,6 +30,9 @@ public abstract class MachineDefinition(PROJECT project) : IMachine
 
     public virtual ReportFormat Report => ReportFormat.Common;
 
+    /// <summary>Games that only the developer panel opens.</summary>
+    public virtual IEnumerable<DeveloperGame> DeveloperGames => [];
+
     /// <summary>The full name of one of this machine's own resources.</summary>
     public string Art(string name) => $"{project.ContentId()}/{name}";
 

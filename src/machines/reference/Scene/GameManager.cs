@@ -24,7 +24,11 @@ public sealed class GameManager : SceneObject
         smBase.Build();
         popupHelp = Add(new PopupHelp(smBase));
         if (ClientOptions.Current.Developer)
-            Add(new GEditor());
+        {
+            var panel = Add(new GEditor());
+            foreach (var game in definition.DeveloperGames)
+                game.Offer(panel, smBase);
+        }
     }
 
     public static GameManager? Instance => App.Single<GameManager>();

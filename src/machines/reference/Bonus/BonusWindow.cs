@@ -1,0 +1,59 @@
+namespace Tovrel.Machines;
+
+/// <summary>
+/// A bonus game in the <see cref="PopupLayer"/>, made for one showing. It keeps the keys from the bar, and gives a player whose request
+/// has failed a way out.
+/// </summary>
+public abstract class BonusWindow : SceneObject
+{
+    /// <summary>How long automatic play waits before it presses for the player.</summary>
+    protected const float AutoPressSeconds = 5;
+
+    /// <param name="holdsKeys">False for a game that leaves the keys to the bar.</param>
+    protected BonusWindow(SlotMachine machine, bool holdsKeys = true)
+    {
+        (Machine, Stretch, BlocksPointer) = (machine, Axes.Both, true);
+        LeaveButton = Add(new TextButton("BONUS/Leave", ButtonColour.Grey) { Name = "Leave", Size = new(200, 52), Y = 216 });
+        (LeaveButton.Order, LeaveButton.Active) = (1, false);
+        if (holdsKeys)
+            Attach(new BarKeyBlock());
+    }
+
+    /// <summary>The player closed the game after a failure. It has no prize, and none may be shown.</summary>
+    public bool IsAbandoned { get; private set; }
+
+    protected SlotMachine Machine { get; }
+
+    /// <summary>Seen only after a failure. Move it if it is in the way.</summary>
+    protected Button LeaveButton { get; }
+
+    /// <summary>After a failed request: waits until the player tries again or leaves, which sets <see cref="IsAbandoned"/>.</summary>
+    protected IEnumerator OfferRetry(Func<bool> triesAgain)
+    {
+        LeaveButton.SetClicked(() => IsAbandoned = true);
+        LeaveButton.Active = true;
+        yield return Wait.Until(() => IsAbandoned || triesAgain());
+        LeaveButton.Active = false;
+    }
+
+    /// <summary>Shows a button until it is pressed: by pointer, by space or enter, or in time by automatic play.</summary>
+    protected IEnumerator WaitForPress(Button button, float autoSeconds = AutoPressSeconds)
+    {
+        bool pressed = false;
+        void Note() => pressed = true;
+        button.Clicked += Note;
+        button.Active = true;
+        var automatic = Machine.IsAuto ? After(autoSeconds, button.Press) : null;
+        while (!pressed)
+        {
+            yield return null;
+            bool hasKeys = !MenuBottom.InputKeyWating && !NetLayer.InputKeyBlock;
+            if (hasKeys && (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)))
+                button.Press();
+        }
+
+        automatic?.Stop();
+        button.Clicked -= Note;
+        button.Active = false;
+    }
+}

@@ -1,0 +1,46 @@
+using Tovrel.Server;
+
+namespace Tovrel.Machines;
+
+/// <summary>Asks which row of a prize table was won: the server, or chance when offline. A row outside the table is no answer.</summary>
+public sealed class RowDraw : Wait
+{
+    private readonly MachineRequest<(int Row, long WinCoin)>? request;
+    private readonly int? localRow;
+
+    private RowDraw(IReadOnlyList<RBonusSlot> rows, IRandomSource luck, (string Mode, string Key)? server)
+    {
+        Rows = rows;
+        if (server is var (mode, key))
+            request = MachineRequest.Bonus(mode, reply => (ReadRow(reply[key]), reply["winCoin"].Long));
+        if (request?.IsOffline != false)
+            localRow = RBonusRule.Draw(rows, luck);
+    }
+
+    public override bool IsDone => request?.IsDone != false;
+
+    public IReadOnlyList<RBonusSlot> Rows { get; }
+
+    /// <summary>From 0; null when the request has failed, and nothing was won.</summary>
+    public int? Row => request is { IsAnswered: true } ? request.Value.Row : localRow;
+
+    /// <summary>What the server credited; null when it was not asked or did not answer.</summary>
+    public long? WinCoin => request is { IsAnswered: true } ? request.Value.WinCoin : null;
+
+    /// <summary>The pick that bonus symbols have earned, on the machine's own table.</summary>
+    public static RowDraw Pick(SlotMachine machine) =>
+        new(Table(machine.Definition.Rules.PickTable(machine.eRTP)), machine.Luck, ("B", "bouns_num"));
+
+    /// <summary>A draw by the request of that mode, whose reply names the row, from 1, under <paramref name="key"/>.</summary>
+    public static RowDraw Ask(string mode, string key, IReadOnlyList<RBonusSlot> rows, IRandomSource luck) => new(rows, luck, (mode, key));
+
+    /// <summary>A draw that no server hears of.</summary>
+    public static RowDraw Local(IReadOnlyList<RBonusSlot> rows, IRandomSource luck) => new(rows, luck, null);
+
+    /// <summary>A bonus table of the rule in play.</summary>
+    public static IReadOnlyList<RBonusSlot> Table(string key) => SharedManager.GetPlayProject().GetBonusRule()!.GetSlots(key);
+
+    private int ReadRow(Reply number) => number.Int >= 1 && number.Int <= Rows.Count
+        ? number.Int - 1
+        : throw new UnreadableReplyException($"The prize table has no row {number.Int}.");
+}
