@@ -5,14 +5,26 @@ namespace Tovrel.Engine;
 /// <summary>Chooses, for each character, the bundled face that writes it.</summary>
 internal sealed class Fonts
 {
+    /// <summary>Shown for a character that no face has.</summary>
+    public const char Substitute = '□';
+
+    private readonly HashSet<int> reported = [];
     private readonly Dictionary<string, Face?> faces = [];
     private readonly Dictionary<(Font, int), Glyph> chosen = [];
 
-    public Glyph Find(Font font, int codePoint)
+    /// <summary>Whether the character takes no ink or some face has it.</summary>
+    public bool CanWrite(int codePoint) => Choose(Font.Body, codePoint) != null;
+
+    /// <param name="ours">Our own texts must be writable, so a gap in them is an error. What players write may hold anything.</param>
+    public Glyph Find(Font font, int codePoint, bool ours = true)
     {
-        if (!chosen.TryGetValue((font, codePoint), out var glyph))
-            chosen[(font, codePoint)] = glyph = Choose(font, codePoint);
-        return glyph;
+        if (chosen.TryGetValue((font, codePoint), out var known))
+            return known;
+        if (Choose(font, codePoint) is { } glyph)
+            return chosen[(font, codePoint)] = glyph;
+        if (ours && reported.Add(codePoint))
+            Log.Error($"No font has the character U+{codePoint:X4}.");
+        return Choose(font, Substitute) ?? default;
     }
 
     private static string[] Candidates(Font font, int codePoint)
@@ -28,12 +40,12 @@ internal sealed class Fonts
         };
     }
 
-    private Glyph Choose(Font font, int codePoint)
+    private Glyph? Choose(Font font, int codePoint)
     {
         if (codePoint == '\t')
             return Find(font, ' ') with { Advance = 1 };
         if (CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.Control or UnicodeCategory.Format)
-            return default;
+            return default(Glyph);
 
         foreach (string name in Candidates(font, codePoint))
         {
@@ -41,11 +53,7 @@ internal sealed class Fonts
                 return glyph;
         }
 
-        if (Open("body") is not { } body)
-            return new(null, 0, 0.5f);
-
-        Log.Error($"No font has the character U+{codePoint:X4}.");
-        return body.Find(codePoint);
+        return Open("body") == null ? new Glyph(null, 0, 0.5f) : null;
     }
 
     private Face? Open(string name)

@@ -15,7 +15,9 @@ public static partial class Markup
     private const string WordJoiner = "\u2060";
 
     /// <summary>Makes a text from outside, such as a player's name, show as it stands inside marked-up text.</summary>
-    public static string Escape(string text) => text.Replace("<", "<" + WordJoiner);
+    public static string Escape(string text) =>
+        string.Concat(text.EnumerateRunes().Select(rune => rune.IsAscii || App.State<Fonts>().CanWrite(rune.Value) ? $"{rune}" : $"{Fonts.Substitute}"))
+            .Replace("<", "<" + WordJoiner);
 
     /// <summary>The text as a player reads it.</summary>
     public static string Strip(string text) =>

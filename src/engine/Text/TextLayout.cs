@@ -73,7 +73,8 @@ internal sealed class TextLayout
             for (int index = span.Start; index < span.End;)
             {
                 Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out int length);
-                Letters.Add(new(index, rune.Value, fonts.Find(font, rune.Value), span.Size ?? Request.FontSize, span.Colour));
+                var glyph = fonts.Find(font, rune.Value, ours: Request.Markup);
+                Letters.Add(new(index, rune.Value, glyph, span.Size ?? Request.FontSize, span.Colour));
                 index += length;
             }
         }

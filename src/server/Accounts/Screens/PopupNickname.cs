@@ -83,14 +83,14 @@ public sealed class PopupNickname : WindowFrame
 
     private void Btn_Ok()
     {
-        // Enter reaches the field even while the overlay covers it.
-        var pNickname = GetOrAttach<ProtocolNickname>();
-        if (pNickname.runing)
-            return;
         LobbySound.Button();
         m_tErrorMsg.Text = GetError(m_nickname.Text);
         if (m_tErrorMsg.Text != "")
             return;
+
+        // The keys are the overlay's while it is up.
+        Input.Selected = null;
+        var pNickname = GetOrAttach<ProtocolNickname>();
         pNickname.Init(m_nickname.Text);
         pNickname.OnRecive = (request, _) =>
         {

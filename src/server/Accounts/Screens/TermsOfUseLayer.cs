@@ -61,7 +61,7 @@ public sealed class TermsOfUseLayer : WindowFrame
     private void Accept()
     {
         LobbySound.Button();
-        Preferences.SetInt("TermsOfUse", 1);
+        LobbyManager.TermsOfUse = true;
         Setting.EventNotification = tgSteps[2].IsOn;
         callback?.Invoke();
         Active = false;

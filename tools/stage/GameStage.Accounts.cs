@@ -1,0 +1,43 @@
+using Tovrel.Frame;
+
+namespace Tovrel.Staging;
+
+// The steps of signing in other than as a guest, and of the settings.
+public partial class GameStage
+{
+    public void OpenSettings()
+    {
+        ClickWhenReady("menu");
+        ClickWhenReady("Settings");
+        RunUntil(() => CanClick("Sound"));
+    }
+
+    /// <summary>Fills the e-mail form that is open or opening, and submits it. A new password is typed twice.</summary>
+    public void SubmitEmailForm(string email, string password)
+    {
+        RunUntil(() => CanClick("Email"));
+        Type("Email", email);
+        Type(Find<TextField>("Password"), password);
+        if (CanClick("Password again"))
+            Type("Password again", password);
+        Click("BUTTON/OK");
+    }
+
+    /// <summary>Creates a profile in the stand-in chooser that is open or opening, which also chooses it.</summary>
+    public void CreateProfile(string name, string email = "")
+    {
+        RunUntil(() => CanClick("Profile name"));
+        Type("Profile name", name);
+        Type("Profile e-mail", email);
+        Click("PROFILES/Create");
+    }
+
+    /// <summary>Waits for a dialog with this text or key, presses one of its buttons and waits until it has gone.</summary>
+    public void Answer(string text, string button = "BUTTON/OK")
+    {
+        RunUntil(() => PopupManager.CurView != null && Sees(text), what: $"a dialog with \"{text}\"");
+        var dialog = PopupManager.CurView!;
+        ClickWhenReady(button);
+        RunUntil(() => dialog.IsDestroyed);
+    }
+}
