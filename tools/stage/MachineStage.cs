@@ -41,7 +41,7 @@ public sealed class MachineStage : IDisposable
     public int[] Force(Func<MatchLogic, bool> wanted, REEL_TYPE type = REEL_TYPE.n92, int level = 0)
     {
         int[] stops = Data.FindStops(type, wanted, level);
-        Scenario.Read($"{type},{string.Join(',', stops.Select(stop => stop + 1))}");
+        Scenario.Read(Scenario.Line(type, stops));
         return stops;
     }
 

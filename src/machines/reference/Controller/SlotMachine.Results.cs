@@ -6,7 +6,7 @@ namespace Tovrel.Machines;
 // The common design's stories, from the first sight of a win to the end of the turn.
 public partial class SlotMachine
 {
-    protected PState ResultState => eSpinMode == SPIN_MODE.FREE ? PState.RESULT_FREESPIN : PState.RESULT_NORMAL;
+    public PState ResultState => eSpinMode == SPIN_MODE.FREE ? PState.RESULT_FREESPIN : PState.RESULT_NORMAL;
 
     /// <summary>Whether automatic play lingers on a plain line win before paying it.</summary>
     protected virtual bool PausesOnAutoWin => true;

@@ -27,7 +27,7 @@ public partial class SlotMachine
     /// Counts a win into the balance, and returns the count-up to wait for. Offline the win is added here; online the balance holds it
     /// already, along with <paramref name="stillToCome"/>: what the server has credited and the player has yet to see.
     /// </summary>
-    protected Tween Act_GainCredits(long win, long stillToCome = 0)
+    protected Tween Act_GainCredits(long win, long stillToCome = 0, float? seconds = null)
     {
         tweenCoinAct?.Complete();
         TotalWon += win;
@@ -36,7 +36,8 @@ public partial class SlotMachine
 
         long end = Credits - stillToCome;
         SoundManager.PlaySfx(SOUNDFX.COIN_COUNT, SoundInterruptType.DontInterrupt, loop: true);
-        return tweenCoinAct = this.CountUp(end - win, end, KData.GetSoundDuration_CoinCounting(win), gold => Bar.Display_Credits(gold, false))
+        seconds ??= KData.GetSoundDuration_CoinCounting(win);
+        return tweenCoinAct = this.CountUp(end - win, end, seconds.Value, gold => Bar.Display_Credits(gold, false))
             .OnComplete(() =>
             {
                 Bar.Display_Credits(Credits - stillToCome, bAchievement: true);
