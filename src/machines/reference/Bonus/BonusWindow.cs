@@ -13,8 +13,9 @@ public abstract class BonusWindow : SceneObject
     protected BonusWindow(SlotMachine machine, bool holdsKeys = true)
     {
         (Machine, Stretch, BlocksPointer) = (machine, Axes.Both, true);
-        LeaveButton = Add(new TextButton("BONUS/Leave", ButtonColour.Grey) { Name = "Leave", Size = new(200, 52), Y = 216 });
-        (LeaveButton.Order, LeaveButton.Active) = (1, false);
+        FailureNote = Add(new Box(Theme.Ink.WithAlpha(235)) { Size = new(680, 68), CornerRadius = 34, Y = 208, Order = 1, Active = false });
+        FailureNote.Add(Theme.Strong.Label("BONUS/Failed", x: -86, width: 450));
+        FailureNote.Add(new TextButton("BONUS/Leave", ButtonColour.Red, Leave) { Name = "Leave", Size = new(170, 52), X = 246 });
         if (holdsKeys)
             Attach(new BarKeyBlock());
     }
@@ -24,16 +25,15 @@ public abstract class BonusWindow : SceneObject
 
     protected SlotMachine Machine { get; }
 
-    /// <summary>Seen only after a failure. Move it if it is in the way.</summary>
-    protected Button LeaveButton { get; }
+    /// <summary>Seen only after a failure, with the button "Leave". Move it if it is in the way.</summary>
+    protected SceneObject FailureNote { get; }
 
     /// <summary>After a failed request: waits until the player tries again or leaves, which sets <see cref="IsAbandoned"/>.</summary>
     protected IEnumerator OfferRetry(Func<bool> triesAgain)
     {
-        LeaveButton.SetClicked(() => IsAbandoned = true);
-        LeaveButton.Active = true;
+        FailureNote.Active = true;
         yield return Wait.Until(() => IsAbandoned || triesAgain());
-        LeaveButton.Active = false;
+        FailureNote.Active = false;
     }
 
     /// <summary>Shows a button until it is pressed: by pointer, by space or enter, or in time by automatic play.</summary>
@@ -56,4 +56,6 @@ public abstract class BonusWindow : SceneObject
         button.Clicked -= Note;
         button.Active = false;
     }
+
+    private void Leave() => IsAbandoned = true;
 }

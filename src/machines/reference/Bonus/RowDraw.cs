@@ -1,5 +1,3 @@
-using Tovrel.Server;
-
 namespace Tovrel.Machines;
 
 /// <summary>Asks which row of a prize table was won: the server, or chance when offline. A row outside the table is no answer.</summary>
@@ -12,7 +10,7 @@ public sealed class RowDraw : Wait
     {
         Rows = rows;
         if (server is var (mode, key))
-            request = MachineRequest.Bonus(mode, reply => (ReadRow(reply[key]), reply["winCoin"].Long));
+            request = MachineRequest.Bonus(mode, reply => (reply[key].Int - 1, reply["winCoin"].Long));
         if (request?.IsOffline != false)
             localRow = RBonusRule.Draw(rows, luck);
     }
@@ -22,10 +20,13 @@ public sealed class RowDraw : Wait
     public IReadOnlyList<RBonusSlot> Rows { get; }
 
     /// <summary>From 0; null when the request has failed, and nothing was won.</summary>
-    public int? Row => request is { IsAnswered: true } ? request.Value.Row : localRow;
+    public int? Row => Answer?.Row ?? localRow;
 
     /// <summary>What the server credited; null when it was not asked or did not answer.</summary>
-    public long? WinCoin => request is { IsAnswered: true } ? request.Value.WinCoin : null;
+    public long? WinCoin => Answer?.WinCoin;
+
+    private (int Row, long WinCoin)? Answer =>
+        request is { IsAnswered: true, Value.Row: >= 0 } && request.Value.Row < Rows.Count ? request.Value : null;
 
     /// <summary>The pick that bonus symbols have earned, on the machine's own table.</summary>
     public static RowDraw Pick(SlotMachine machine) =>
@@ -39,8 +40,4 @@ public sealed class RowDraw : Wait
 
     /// <summary>A bonus table of the rule in play.</summary>
     public static IReadOnlyList<RBonusSlot> Table(string key) => SharedManager.GetPlayProject().GetBonusRule()!.GetSlots(key);
-
-    private int ReadRow(Reply number) => number.Int >= 1 && number.Int <= Rows.Count
-        ? number.Int - 1
-        : throw new UnreadableReplyException($"The prize table has no row {number.Int}.");
 }
