@@ -71,6 +71,9 @@ public sealed partial class LobbyManager
     /// <summary>For developers: forgets everything that this computer knows of the player.</summary>
     public void Btn_MemberReset() => Message("", "MemberReset", Done_MemberReset, Popup_Cancel);
 
+    /// <summary>Gives a prompt its Cancel button. No prompt changes what lies under it, so there is nothing to put back.</summary>
+    private static void Popup_Cancel() => LobbySound.Cancel();
+
     private void Done_MemberReset()
     {
         Preferences.DeleteAll();
@@ -131,13 +134,6 @@ public sealed partial class LobbyManager
     {
         TutorialState = 3;
         Btn_Intro();
-    }
-
-    private void Popup_Cancel()
-    {
-        // The intro's buttons lead nowhere until the state check has passed.
-        if (eSceneState == SCENESTATE.INTRO && groupIntro.IsReady)
-            Ready_Intro();
     }
 
     private void SendExit(Action? done)

@@ -43,6 +43,7 @@ public sealed partial class LobbyManager
 
         var login = LoginReply.Read(reply);
         IsLogin = true;
+        groupIntro.HideButtons();
         ShowPlayer(login);
         serverVersion = login.ServerVersion ?? serverVersion;
         ReadyEconomy(reply, login.MissionVersion);

@@ -154,12 +154,16 @@ public sealed partial class LobbyManager : SceneObject, IRequestHost
     {
         groupIntro.VersionText.Text = Version();
         AudioListener.Paused = Preferences.GetInt("SOUND", 1) != 1;
+        Pictures.Preload("lobby/");
         Run(FirstRun());
     }
 
     private void Begin(IEnumerator steps)
     {
         transition?.Stop();
-        transition = Run(steps);
+
+        // One that has handed over to another in its first step must not take that one's place.
+        if (Run(steps) is { IsDone: false } begun)
+            transition = begun;
     }
 }

@@ -124,7 +124,8 @@ public partial class Stage
         return live.Where(node => node.Name == text).Concat(live.OfType<Label>().Where(label => Reads(label, text)));
     }
 
-    private SceneObject Reachable(string text) =>
+    /// <summary>What a click on that name or caption would go to.</summary>
+    public SceneObject Reachable(string text) =>
         Called(text).FirstOrDefault(CanClick) ?? Called(text).FirstOrDefault() ?? throw Failure($"Nothing shown is called \"{text}\".");
 
     private Vector2 PointOn(SceneObject target)

@@ -1,6 +1,6 @@
 namespace Tovrel.Lobby;
 
-/// <summary>A line of news that runs from right to left.</summary>
+/// <summary>A line of news that runs from right to left when it is too long to stand still.</summary>
 internal sealed class Ticker : Picture
 {
     private const float Speed = 90;
@@ -10,11 +10,11 @@ internal sealed class Ticker : Picture
 
     public Ticker() : base("kit/pill")
     {
-        Size = new(760, 36);
+        Size = new(760, 30);
         Active = false;
-        Add(new Picture("kit/icons/bell") { Size = new(20), Dock = At.Left, X = 14, Tint = Theme.Gold });
+        Add(new Picture("kit/icons/bell") { Size = new(17), Dock = At.Left, X = 14, Tint = Theme.Gold });
         lane = Add(new SceneObject { Stretch = Axes.Both, Width = -60, X = 12, Clip = true });
-        tNotice = lane.Add(new Label("", Theme.Strong with { FontSize = 18 }) { Dock = At.Left, Align = At.Left });
+        tNotice = lane.Add(new Label("", Theme.Strong with { FontSize = 16 }) { Dock = At.Left, Align = At.Left });
     }
 
     public void Show(string text)
@@ -27,8 +27,7 @@ internal sealed class Ticker : Picture
 
     protected override void Update()
     {
-        tNotice.X -= Speed * Time.UnscaledDelta;
-        if (tNotice.X < -tNotice.PreferredSize.X)
-            tNotice.X = lane.Bounds.Width;
+        var (room, length) = (lane.Bounds.Width, tNotice.PreferredSize.X);
+        tNotice.X = length <= room ? (room - length) / 2 : tNotice.X < -length ? room : tNotice.X - Speed * Time.UnscaledDelta;
     }
 }

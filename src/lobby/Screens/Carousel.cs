@@ -6,8 +6,8 @@ internal sealed class Carousel : SceneObject
     private const float Gap = 14;
     private const float Margin = 60;
 
-    /// <summary>The height that the top bar, the sign and the dock leave no room in.</summary>
-    private const float Taken = 316;
+    /// <summary>The height taken by the top bar, the sign, the ticker and the dock.</summary>
+    private const float Taken = 342;
 
     private readonly List<ProjectDisplay> projectDisplay = [];
     private readonly ScrollView scrollSnap;
@@ -16,7 +16,7 @@ internal sealed class Carousel : SceneObject
 
     public Carousel()
     {
-        Y = 14;
+        Y = 6;
         var row = new RowLayout { Spacing = Gap, Padding = Margin };
         scrollSnap = Add(new ScrollView(Axes.X, row) { Stretch = Axes.Both, PageLength = ProjectDisplay.CardSize.X + Gap });
         btnPrev = AddArrow("left", At.Left, -1);
@@ -43,7 +43,7 @@ internal sealed class Carousel : SceneObject
     protected override void LateUpdate()
     {
         float height = ProjectDisplay.CardSize.Y;
-        float scale = Math.Min(1.15f, (Screen.Size.Y - Taken - 20) / height);
+        float scale = Math.Min(1.15f, (Screen.Size.Y - Taken) / height);
         Scale = new(scale);
         Size = new(Screen.Size.X / scale, height + 2 * Margin);
         btnPrev.Active = scrollSnap.Page > 0;

@@ -10,10 +10,12 @@ internal sealed class Fireworks : SceneObject
     public Fireworks() => sparks = Add(new Particles("kit/spark")
     {
         Life = (1.2f, 1.9f),
-        Speed = (120, 300),
+        Speed = (30, 300),
         Drag = 2.2f,
         Gravity = new(0, 70),
-        StartSize = (12, 26),
+        StartSize = (8, 20),
+        SizeOverLife = [1.4f, 1, 0.4f],
+        AlphaOverLife = [1, 1, 0.5f, 0.8f, 0],
         Additive = true,
         Unscaled = true,
     });
@@ -26,8 +28,8 @@ internal sealed class Fireworks : SceneObject
         for (int side = 1; ; side = -side)
         {
             sparks.Source = new(side * random.Next(380, 580), random.Next(-290, -90));
-            sparks.Colours = [Colours[random.Next(Colours.Length)]];
-            sparks.Burst(70);
+            sparks.Colours = [Colours[random.Next(Colours.Length)], Theme.Cream];
+            sparks.Burst(130);
             yield return Wait.RealSeconds(0.6f + random.NextSingle() * 0.6f);
         }
     }

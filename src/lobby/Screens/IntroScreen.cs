@@ -33,14 +33,11 @@ internal sealed class IntroScreen : SceneObject
 
     public PracticePicker Practice { get; }
 
-    /// <summary>Whether the buttons have been offered since the screen last covered the game.</summary>
-    public bool IsReady { get; private set; }
-
     /// <summary>Shows the title alone, at once.</summary>
     public void Cover()
     {
         this.KillTweens();
-        (Alpha, Active, IsReady, Practice.Active) = (1, true, false, false);
+        (Alpha, Active, Practice.Active) = (1, true, false);
         HideButtons();
     }
 
@@ -53,7 +50,7 @@ internal sealed class IntroScreen : SceneObject
 
     public void FadeOut(float seconds, float delay = 0) => this.FadeTo(0, seconds).Delayed(delay).OnComplete(() => Active = false);
 
-    public void ShowButtons(bool signedIn) => (btnIntro.Active, btnLogin.Active, groupButtons.Active, IsReady) = (signedIn, !signedIn, true, true);
+    public void ShowButtons(bool signedIn) => (btnIntro.Active, btnLogin.Active, groupButtons.Active) = (signedIn, !signedIn, true);
 
     public void HideButtons() => groupButtons.Active = false;
 }

@@ -14,7 +14,7 @@ internal sealed class LobbyScreen : SceneObject
         Add(new Animator("lobby/hall") { Unscaled = true });
         Carousel = Add(new Carousel());
         Add(new Picture("lobby/dock") { Dock = At.Bottom, Stretch = Axes.X, Height = 84 });
-        Ticker = Add(new Ticker { Dock = At.Bottom, Y = -136 });
+        Ticker = Add(new Ticker { Dock = At.Bottom, Y = -135 });
         mainButtons = Add(new SceneObject { Stretch = Axes.Both });
 
         var sign = mainButtons.Add(new Button(lobby.Btn_GrandJackpot) { Name = "GrandJackpot", Size = new(480, 96), Dock = At.Top, Y = 60 });

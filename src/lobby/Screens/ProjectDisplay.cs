@@ -44,6 +44,7 @@ public sealed class ProjectDisplay : Button
     public void SetProject(BundleData package, RxInfo identity)
     {
         (bData, info, Name) = (package, identity, identity.projectName);
+        Pictures.Preload(identity.vodTypeA);
         iBanner.Source = identity.vodTypeA;
         SetUpdate();
     }

@@ -8,6 +8,9 @@ namespace Tovrel.Dev;
 
 internal sealed class LobbyShots : IShotSet
 {
+    private static readonly (string Button, string Name, int WindowsToClose)[] Visits =
+        [("menu", "menu", 0), ("Menu News", "notice", 1), ("Profile", "profile", 0), ("PROFILE/Titles", "titles", 2)];
+
     public string Name => "lobby";
 
     public IEnumerable<Shot> Screens(StageOptions options)
@@ -40,9 +43,9 @@ internal sealed class LobbyShots : IShotSet
             yield return shot;
 
         var machines = stage.Backend.Settings.Machines;
-        machines["S2"] = new MachineSettings { Category = "Exp1" };
-        machines["S3"] = new MachineSettings { Level = 90 };
-        machines["S4"] = new MachineSettings { Open = false };
+        machines["S1"] = new MachineSettings { Category = "Exp1" };
+        machines["S2"] = machines["R2"] = new MachineSettings { Level = 90 };
+        machines["S3"] = machines["R3"] = new MachineSettings { Open = false };
         stage.Office.SetExp(stage.Member.UserNo, 7_654_321);
         stage.Office.SetGold(stage.Member.UserNo, 128_450_300);
         stage.Office.Wear(stage.Member.UserNo, ItemKind.Lisko);
@@ -65,21 +68,15 @@ internal sealed class LobbyShots : IShotSet
 
     private static IEnumerable<Shot> Windows(GameStage stage)
     {
-        foreach (var (button, name) in new[] { ("menu", "menu"), ("LOBBY/News", "notice"), ("", ""), ("Profile", "profile"), ("PROFILE/Titles", "titles") })
+        foreach (var (button, name, windowsToClose) in Visits)
         {
-            if (button == "")
-            {
-                stage.Press(Key.Escape);
-                continue;
-            }
-
             stage.Click(button);
             foreach (var shot in Settled(stage, name))
                 yield return shot;
+            for (int window = 0; window < windowsToClose; window++)
+                stage.Press(Key.Escape);
         }
 
-        stage.Press(Key.Escape);
-        stage.Press(Key.Escape);
         stage.Do(() => stage.Lobby.PopupSeasonWinner(12_500_000, null));
         stage.Run(1);
         yield return new Shot(stage, "season-winner");

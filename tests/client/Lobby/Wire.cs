@@ -1,0 +1,43 @@
+using System.Net;
+
+namespace Tovrel.Lobby.Tests;
+
+/// <summary>Sits between the game and its servers: notes every path, and answers some itself.</summary>
+internal sealed class Wire : DelegatingHandler
+{
+    private readonly List<string> paths = [];
+
+    public Wire(Stage stage)
+    {
+        stage.App.MakeCurrent();
+        InnerHandler = Http.Handler;
+        Http.Handler = this;
+    }
+
+    /// <summary>The answer to a path, or null to let the request through.</summary>
+    public Func<string, CancellationToken, Task<HttpResponseMessage>?> Intercept { get; set; } = (_, _) => null;
+
+    public IReadOnlyList<string> Paths
+    {
+        get
+        {
+            lock (paths)
+                return [.. paths];
+        }
+    }
+
+    public void Answer(string ending, string body, HttpStatusCode status = HttpStatusCode.OK) => Intercept = (path, _) =>
+        path.EndsWith(ending) ? Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) }) : null;
+
+    public void Silence(string ending) => Intercept = (path, cancel) =>
+        path.EndsWith(ending) ? new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel) : null;
+
+    public void Mend() => Intercept = (_, _) => null;
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        lock (paths)
+            paths.Add(request.RequestUri!.AbsolutePath);
+        return Intercept(request.RequestUri.AbsolutePath, cancellationToken) ?? base.SendAsync(request, cancellationToken);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tovrel.Backend;
+
+namespace Tovrel.Desktop.Tests;
+
+/// <summary>The whole program in its real window, with the backend inside it.</summary>
+public sealed class FirstRunTests : IDisposable
+{
+    private const double Patience = 90;
+
+    private static readonly string[] Buttons =
+        ["LOBBY/Start", "Anonymous", "TERMS/All", "TERMS/Accept", "Nickname", "BUTTON/OK", "BUTTON/OK", "S1", "BUTTON/OK"];
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tovrel-first-run-");
+
+    public void Dispose() => data.Delete(recursive: true);
+
+    [Fact]
+    public async Task AGuestReachesASettledSpinAndReturnsToTheLobby()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+
+        // A losing board and no attendance card keep the road the same every time.
+        string scenario = Path.Combine(data.FullName, "scenario.txt");
+        var road = Rehearse(scenario);
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), $$"""{"LastLoginCheckDay": "{{DateTime.Now.Day}}"}""");
+        using var display = new VirtualDisplay();
+        var game = display.StartGame("--data", data.FullName, "--scenario", scenario);
+        game.BeginErrorReadLine();
+        foreach (var sight in road[..^1])
+        {
+            Assert.True(display.WaitFor(sight.IsOn, Patience), $"\"{sight.Name}\" never came up.");
+            Thread.Sleep(600);
+            display.FocusWindow();
+            display.Click(sight.Box.MidX, sight.Box.MidY);
+            if (sight.Name == "Nickname")
+                display.Type("Ada");
+            display.Click(0, 719);
+        }
+
+        // The back key counts only once the turn is over.
+        var leave = road[^1];
+        Until(() => display.WaitFor(leave.IsOn, 3), () => display.Press("Escape"), "the prompt to leave");
+        Thread.Sleep(600);
+        display.Click(leave.Box.MidX, leave.Box.MidY);
+        display.Click(0, 719);
+        Assert.True(display.WaitFor(road.Single(sight => sight.Name == "S1").IsOn, Patience), "The lobby did not come back.");
+        display.Close(game);
+        await game.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        await using var records = await BackendHost.StartAsync(new BackendOptions { DataFolder = data.FullName });
+        var player = Assert.Single(records.Office.Players());
+        Assert.Equal("Ada", player.Nickname);
+        Assert.Equal(200_000 - Assert.Single(records.Office.Ledger(player.UserNo), entry => entry.Bet > 0).Bet, player.Gold);
+    }
+
+    [Fact]
+    public async Task ASecondGameOnTheSameFolderSaysWhyItCannotStart()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        var cancel = TestContext.Current.CancellationToken;
+        await using var first = await BackendHost.StartAsync(new BackendOptions { DataFolder = data.FullName });
+        using var display = new VirtualDisplay();
+        var second = display.StartGame("--data", data.FullName);
+
+        string? said;
+        do
+            said = await second.StandardError.ReadLineAsync(cancel).AsTask().WaitAsync(TimeSpan.FromSeconds(Patience), cancel);
+        while (said?.Contains(data.FullName) == false);
+        Assert.NotNull(said);
+        display.FocusWindow();
+        Until(() => second.HasExited, () => display.Press("Return"), "the game to quit on OK");
+        Assert.Equal(1, second.ExitCode);
+    }
+
+    /// <summary>Walks the road on a stage, to learn where each button lies and what it looks like when its turn has come.</summary>
+    private static List<Sight> Rehearse(string scenarioFile)
+    {
+        var road = new List<Sight>();
+        using var stage = new GameStage(developer: true) { FrameSeconds = 0.1f };
+        stage.Do(() => Lobby.LobbyManager.LastLoginCheckDay = stage.Clock.GetLocalNow().Day);
+        foreach (string name in Buttons)
+        {
+            road.Add(Sight.Of(stage, name));
+            stage.Click(name);
+            if (name == "Nickname")
+                stage.Type("Ada");
+            stage.Click(new Vector2(-640, 359));
+            stage.Run(2);
+        }
+
+        var s1 = stage.WaitForMachine();
+        road.Add(Sight.Of(stage, "Spin"));
+        File.WriteAllText(scenarioFile, $"n92,{string.Join(',', s1.Force(board => !board.matchResult.Any).Select(stop => stop + 1))}");
+        s1.Play();
+        stage.Press(Key.Escape);
+        road.Add(Sight.Of(stage, "BUTTON/OK"));
+        return road;
+    }
+
+    private static void Until(Func<bool> condition, Action nudge, string what)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(300))
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < Patience, $"Waited in vain for {what}.");
+            nudge();
+        }
+    }
+}
