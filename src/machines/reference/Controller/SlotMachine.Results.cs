@@ -113,7 +113,7 @@ public partial class SlotMachine
         if (!GEditor.IsReport)
             yield break;
 
-        bool online = SharedManager.IsHttp;
+        bool online = SharedManager.IsHttp && Definition.Report.HasOnlineForm;
         bool runIsOver = FreeSpinCount == 0 && (Credits < GetNeedCoin() || Report.GetSpinCount() >= GEditor.CheckCount);
         if (online ? !Report.IsDueOnline(GEditor.CheckCount) : !runIsOver)
             yield break;
@@ -124,6 +124,9 @@ public partial class SlotMachine
             yield break;
 
         Report.Reset();
+        if (SharedManager.IsHttp)
+            yield break;
+
         Credits = KData.OfflineCoin;
         ShowCredits();
         Memory.SpinCount = 0;

@@ -30,14 +30,26 @@ public partial class SlotMachine
     protected Tween Act_GainCredits(long win, long stillToCome = 0, float? seconds = null)
     {
         tweenCoinAct?.Complete();
+        Receive(win);
+        return CountIn(win, SharedManager.IsHttp ? stillToCome : 0, seconds);
+    }
+
+    /// <summary>Makes a win the player's, showing nothing.</summary>
+    protected void Receive(long win)
+    {
         TotalWon += win;
         if (!SharedManager.IsHttp)
-            (Credits, stillToCome) = (Credits + win, 0);
+            Credits += win;
+    }
 
+    /// <summary>The count-up alone, of wins that were received before. Stakes paid since then cannot make it start below 0.</summary>
+    protected Tween CountIn(long win, long stillToCome = 0, float? seconds = null)
+    {
         long end = Credits - stillToCome;
+        long start = Math.Max(0, end - win);
         SoundManager.PlaySfx(SOUNDFX.COIN_COUNT, SoundInterruptType.DontInterrupt, loop: true);
         seconds ??= KData.GetSoundDuration_CoinCounting(win);
-        return tweenCoinAct = this.CountUp(end - win, end, seconds.Value, gold => Bar.Display_Credits(gold, false))
+        return tweenCoinAct = this.CountUp(start, end, seconds.Value, gold => Bar.Display_Credits(gold, false))
             .OnComplete(() =>
             {
                 Bar.Display_Credits(Credits - stillToCome, bAchievement: true);

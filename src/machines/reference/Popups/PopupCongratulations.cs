@@ -26,6 +26,9 @@ public class PopupCongratulations : SceneObject
     /// <summary>From the start of the closing to the end.</summary>
     public float ExitSeconds { get; init; } = 1.5f;
 
+    /// <summary>Whether OK is offered during the count and cuts it short; otherwise it comes when the count has ended.</summary>
+    public bool CanSkipCount { get; init; } = true;
+
     /// <summary>It leaves the music low; going back to the normal music raises it.</summary>
     public IEnumerator Open(long total, bool isAuto)
     {
@@ -37,6 +40,8 @@ public class PopupCongratulations : SceneObject
         SoundManager.PlaySfx(SOUNDFX.RESULT_COIN, loop: true);
         var counting = this.CountUp(0, total, KData.GetSoundDuration_CoinCounting(total), gold => m_tCredits.Text = Util.ParsePoint(gold));
         counting.OnComplete(OnCounted);
+        if (!CanSkipCount)
+            yield return counting;
         m_Btn_OK.Active = true;
         if (isAuto)
             After(AutoOkAfter, m_Btn_OK.Press);

@@ -11,6 +11,12 @@ public sealed record ReportFormat(string Header)
 
     public string OnlinePrefix { get; init; } = "Online_";
 
+    /// <summary>The counters, for a header that gives them other names.</summary>
+    public string Columns { get; init; } = Header;
+
+    /// <summary>Without one, online play also adds a row for each run.</summary>
+    public bool HasOnlineForm { get; init; } = true;
+
     public string Row(PlayReport report, long coins, long totalBet) =>
-        string.Join(',', Header.Split(',').Select(column => column switch { "Coin" => coins, "TotalBet" => totalBet, _ => report[column] }));
+        string.Join(',', Columns.Split(',').Select(column => column switch { "Coin" => coins, "TotalBet" => totalBet, _ => report[column] }));
 }
