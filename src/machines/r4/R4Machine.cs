@@ -1,0 +1,42 @@
+namespace Tovrel.Machines.R4;
+
+/// <summary>Round Table Realm: a walled window that opens in three phases, from one row to the whole board.</summary>
+public sealed class R4Machine() : MachineDefinition(PROJECT.R4)
+{
+    private const int DragonsWanted = 5;
+
+    public override float MatchAniTimeSec => 2.7f;
+
+    public override string Welcome => "";
+
+    // Dusk falls with the third phase instead.
+    public override bool HasFreeSpinBackground => false;
+
+    public override ReelMotion Motion => ReelMotion.WithHopeEnding;
+
+    public override StopPlanner Planner { get; } = new(Anticipates) { AfterHopeAddCount = 15 };
+
+    public override ReportFormat Report => PhaseReport.Format;
+
+    public override SlotMachine CreateMachine(GameManager scene) => new R4SlotMachine(scene);
+
+    public override ReelBoard CreateBoard(SlotMachine machine) => new R4Board(machine);
+
+    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new R4Reel(board, reelIndex);
+
+    public override IconBase CreateIcon(ReelDisplay reel) => new IconDragon(reel);
+
+    public override IEnumerable<HelpPage> HelpPages(HelpBook book) => R4HelpBook.Pages(book.Machine);
+
+    /// <summary>A reel is watched after two scatters, or in the second phase after two to four dragons, if it can complete either.</summary>
+    private static bool Anticipates(Outlook next)
+    {
+        int scatters = next.Seen(ICON_TYPE.SCATTER);
+        int dragons = next.Level == (int)MACHINE_LEVEL.LEVEL_2 ? next.Seen(ICON_TYPE.PICKBONUS) : 0;
+        if (scatters != 2 && dragons is < 2 or >= DragonsWanted)
+            return false;
+
+        int coming = next.Coming(ICON_TYPE.PICKBONUS);
+        return (scatters >= 2 && next.Coming(ICON_TYPE.SCATTER) > 0) || (coming > 0 && dragons + coming >= DragonsWanted);
+    }
+}
