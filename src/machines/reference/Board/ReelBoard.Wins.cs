@@ -89,9 +89,12 @@ public partial class ReelBoard
     protected virtual string ResultText()
     {
         int lines = Result.CountMatchLine;
-        string text = lines == 0 ? "" : $"Win: {Points(Result.GetCoin())} ({lines} Line{(lines > 1 ? "s" : "")})";
+        string text = lines == 0 ? "" : $"{WinText(Result.GetCoin())} ({lines} Line{(lines > 1 ? "s" : "")})";
         return mLogic.GetMatchScatter() is { } scatter ? $"{text}{(lines > 0 ? ", " : "")}Scatter (FreeSpin {scatter.GetFreeSpin()}) " : text;
     }
+
+    /// <summary>How the summary of all lines begins.</summary>
+    protected virtual string WinText(long coins) => $"Win: {Points(coins)}";
 
     protected virtual string LineText(MatchLine line) => $"Line {line.indexLine + 1} Triggered, Win: {Points(line.GetCoin())}";
 
