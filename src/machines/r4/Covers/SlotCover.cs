@@ -5,7 +5,7 @@ namespace Tovrel.Machines.R4;
 /// <summary>All that lies over the reels: the four walls, and the covers of held wilds. It decides nothing, and mirrors the holds.</summary>
 public sealed class SlotCover : SceneObject
 {
-    private const float BreakSeconds = 3.6f;
+    private const float TitleSeconds = 2;
     private const float RestoreSeconds = 4.8f;
     private const float ReelCoverSeconds = 3.5f;
     private const float PairCoverSeconds = 4.7f;
@@ -27,7 +27,7 @@ public sealed class SlotCover : SceneObject
         pairs = [.. Enumerable.Range(0, layout.Columns - 1).Select(left => Add(new Hold(board, left, columns: 2, layout.Rows)))];
         rowWalls =
         [
-            Add(new Wall("r4/walls/up", board.Effects) { Y = layout.RowY(0) }).Inscribe("R4/WallUp", new(0, 35), new(400, 36), 25),
+            Add(new Wall("r4/walls/up", board.Effects) { Y = layout.RowY(0) }).Inscribe("R4/WallUp", new(0, 35), new(440, 36), 25),
             Add(new Wall("r4/walls/down", board.Effects) { Y = layout.RowY(2) })
                 .Inscribe("R4/WallPhase1", new(-168, 47), new(116, 24), 16)
                 .Inscribe("R4/WallPhase2", new(0, 47), new(116, 24), 16)
@@ -107,7 +107,10 @@ public sealed class SlotCover : SceneObject
         yield return Wait.Seconds(Wall.RumbleSeconds);
         gate.Active = false;
         yield return Wait.Seconds(0.7f);
-        yield return board.Machine.Scene.Popups.Splash(title, BreakSeconds - Wall.RumbleSeconds - 0.7f);
+        var popups = board.Machine.Scene.Popups;
+        popups.ShowBackground();
+        yield return popups.Splash(title, TitleSeconds);
+        popups.ReleaseBackground();
     }
 
     private IEnumerator Restore()

@@ -11,7 +11,7 @@ public sealed class Wall(string picture, SceneObject yard) : Picture(picture)
     private const float Gravity = 1900;
     private const float LaySeconds = 0.35f;
 
-    private static readonly TextStyle Lettering = Theme.Heading with { Font = Font.Display, Colour = Theme.Cream, LineSpacing = 1.2f };
+    private static readonly TextStyle Lettering = Theme.Heading with { Colour = Theme.Cream, LineSpacing = 1.2f };
 
     /// <summary>The masonry as it is painted: courses in running bond.</summary>
     private static readonly Vector2 Brick = new(88, 39);
