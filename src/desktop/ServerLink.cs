@@ -19,7 +19,7 @@ internal sealed class ServerLink : IDisposable
             return;
         }
 
-        embedded = BackendHost.StartAsync(new BackendOptions { DataFolder = options.DataFolder, TestMode = options.Dev, Configuration = settings });
+        embedded = BackendHost.StartAsync(new() { DataFolder = options.DataFolder, TestMode = options.Dev, Configuration = settings });
         Address = AddressOf(embedded);
     }
 

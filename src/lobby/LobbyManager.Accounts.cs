@@ -11,7 +11,44 @@ public sealed partial class LobbyManager
     private RankListLayer popupRankLayer = null!;
     private JackpotListLayer popupJackpotList = null!;
 
-    partial void CreateAccountWindows()
+    public void Btn_Setting(bool playSFX)
+    {
+        Choose(playSFX);
+        settingLayer.Open();
+    }
+
+    public void Btn_Infomation()
+    {
+        Choose();
+        settingLayer.Close(false);
+        infomationLayer.Open();
+    }
+
+    public void Btn_MessageBox(bool playSFX)
+    {
+        Choose(playSFX);
+        popupMessageBox.Open();
+    }
+
+    public void Btn_Leaderboard()
+    {
+        Choose();
+        popupRankLayer.Open();
+    }
+
+    public void Btn_JackpotWinners()
+    {
+        Choose();
+        popupJackpotList.Open();
+    }
+
+    public void PopupNickname(bool isEdit, Action changed)
+    {
+        if (isEdit)
+            popupNickname.OpenEdit(changed);
+    }
+
+    private void CreateAccountWindows()
     {
         settingLayer = windowLayer.Add(new Setting(this));
         infomationLayer = windowLayer.Add(new InfomationLayer(this));
@@ -19,18 +56,4 @@ public sealed partial class LobbyManager
         popupRankLayer = windowLayer.Add(new RankListLayer(popupMessage));
         popupJackpotList = windowLayer.Add(new JackpotListLayer(popupMessage));
     }
-
-    partial void OpenSettings() => settingLayer.Open();
-
-    partial void OpenInformation()
-    {
-        settingLayer.Close(false);
-        infomationLayer.Open();
-    }
-
-    partial void OpenInbox() => popupMessageBox.Open();
-
-    partial void OpenLeaderboard() => popupRankLayer.Open();
-
-    partial void OpenJackpotWinners() => popupJackpotList.Open();
 }

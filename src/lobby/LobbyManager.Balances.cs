@@ -34,13 +34,19 @@ public sealed partial class LobbyManager
         ReportAchievement(ExpGroup, member.Exp);
     }
 
+    /// <summary>For developers: reports a value to a group of achievements, to try its notification.</summary>
+    public void Btn_TestAchievement(int group, long value) => ReportAchievement(group, value);
+
+    /// <summary>For developers: shows 100,000 more experience, of which the server knows nothing.</summary>
+    public void Btn_TestAchievement_Exp() => Set_Exp(member.Exp += 100_000);
+
     public void UpdateAvata() => topLayer.ShowAvatar(member);
 
     public void PopupSeasonWinner(long gold, Action? ok)
     {
         string prize = KData.GetTranslation("Gold{0}", Util.ParsePoint(gold));
         string praise = KData.GetTranslation("GRAND/SeasonWinner{0}", Markup.Escape(member.NickName));
-        Dialogs.Show("GRAND/SeasonWinnerTitle", $"<color=#FFCC00><size=50>{prize}</size></color>\n\n{praise}", ok ?? (() => { }));
+        Dialogs.Show("GRAND/SeasonWinnerTitle", $"<color=#FFCC00><size=50>{prize}</size></color>\n\n{praise}", ok);
     }
 
     private IEnumerator Message_Coroutine(string title, string message, Action? ok, Action? cancel, string okName, float delay)

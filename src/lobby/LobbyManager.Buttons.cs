@@ -18,25 +18,13 @@ public sealed partial class LobbyManager
     public static void Btn_Community()
     {
         LobbySound.Button();
-        Dialogs.Show("Notice", KData.GetTranslation("MESSAGE/WorkingWithUpdates"), () => { });
+        Dialogs.Show("Notice", KData.GetTranslation("MESSAGE/WorkingWithUpdates"));
     }
 
     public void Btn_Store()
     {
         Choose();
         OpenStore();
-    }
-
-    public void Btn_Setting(bool playSFX)
-    {
-        Choose(playSFX);
-        OpenSettings();
-    }
-
-    public void Btn_Infomation()
-    {
-        Choose();
-        OpenInformation();
     }
 
     public void Btn_Achievement()
@@ -51,28 +39,10 @@ public sealed partial class LobbyManager
         OpenGrandJackpot();
     }
 
-    public void Btn_MessageBox(bool playSFX)
-    {
-        Choose(playSFX);
-        OpenInbox();
-    }
-
     public void Btn_CommunityNotice()
     {
         Choose(playSFX: false);
         popupNotice.Open();
-    }
-
-    public void Btn_Leaderboard()
-    {
-        Choose();
-        OpenLeaderboard();
-    }
-
-    public void Btn_JackpotWinners()
-    {
-        Choose();
-        OpenJackpotWinners();
     }
 
     public void Btn_MemberInfoView()
@@ -108,12 +78,6 @@ public sealed partial class LobbyManager
     }
 
     public void Btn_BonusChanceGame() => OpenBonusChance();
-
-    public void PopupNickname(bool isEdit, Action changed)
-    {
-        if (isEdit)
-            popupNickname.OpenEdit(changed);
-    }
 
     private void Choose(bool playSFX = true)
     {

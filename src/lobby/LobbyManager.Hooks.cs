@@ -1,23 +1,9 @@
 namespace Tovrel.Lobby;
 
-// What the shell asks of the accounts and of the economy, each of which answers in a file of its own. Button sounds and the closing of
-// the menu are the shell's. A hook with "steps" may set them to a sequence for the shell to wait for.
+// What the shell asks of the economy, which answers in a file of its own. Button sounds and the closing of the menu are the
+// shell's. A hook with "steps" may set them to a sequence for the shell to wait for.
 public sealed partial class LobbyManager
 {
-    /// <summary>Runs on waking, with <see cref="Instance"/> set. Windows go under <see cref="windowLayer"/>; sign-in, consent and nickname are there.</summary>
-    partial void CreateAccountWindows();
-
-    partial void OpenSettings();
-
-    /// <summary>Closes the settings without sound, and opens the information page.</summary>
-    partial void OpenInformation();
-
-    partial void OpenInbox();
-
-    partial void OpenLeaderboard();
-
-    partial void OpenJackpotWinners();
-
     /// <summary>Runs on waking, after the accounts' windows. Only built-in pictures are there yet.</summary>
     partial void CreateEconomyWindows();
 

@@ -102,7 +102,8 @@ public sealed partial class LobbyManager : SceneObject, IRequestHost
 
     private static Uri? FileServer => ClientOptions.Current.FileServer is { IsCompletedSuccessfully: true } known ? known.Result : null;
 
-    private static bool IsOnLocalNetwork => IPAddress.TryParse(FileServer?.Host, out var host) && host.GetAddressBytes() is [192, 168, _, _];
+    private static bool IsOnLocalNetwork =>
+        IPAddress.TryParse(FileServer?.Host, out var host) && host.GetAddressBytes() is [192, 168, _, _];
 
     public static string Version()
     {

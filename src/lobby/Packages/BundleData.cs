@@ -56,14 +56,14 @@ public sealed partial class BundleData(string name)
     /// <summary>Takes a row of the list. An optional key that is absent changes nothing.</summary>
     public void UpdateData(Reply row)
     {
-        crc = row["crc"].Long is >= 0 and <= uint.MaxValue and var sum ? (uint)sum : throw new UnreadableReplyException("\"crc\" is no CRC.");
+        crc = uint.TryParse(row["crc"].Text, out uint sum) ? sum : throw new UnreadableReplyException("\"crc\" is no CRC-32.");
         serverVersion = row["version"].Int;
         jackpot = row["jackpot"].Int;
         requireLevel = row["requireLevel"].Int;
         open = row.Find("open")?.Int ?? open;
         fileSizeBytes = row.Find("fileSizeBytes")?.Long ?? fileSizeBytes;
         if (row.Find("gameCategory") is { } category)
-            gCategory = Enum.TryParse(category.Text, out GameCategory parsed) ? parsed : throw new UnreadableReplyException("No such category.");
+            gCategory = Enum.TryParse(category.Text, out GameCategory kind) ? kind : throw new UnreadableReplyException("No category.");
     }
 
     public bool IsReady() => clientVersion == serverVersion && File.Exists(GetSavePath());

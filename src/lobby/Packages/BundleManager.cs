@@ -72,7 +72,8 @@ public sealed partial class BundleManager : SceneObject
         public LCode Code { get; private set; }
 
         /// <summary>The text to show the player.</summary>
-        public string Error => Code == LCode.ServerShutDownToSystemMaintenance ? error : Localization.GetString(Code, error, codeSkip: false);
+        public string Error =>
+            Code == LCode.ServerShutDownToSystemMaintenance ? error : Localization.GetString(Code, error, codeSkip: false);
 
         public void Init() => SetError(0, "");
 

@@ -97,7 +97,8 @@ internal sealed class MyInfoLayer : WindowFrame
         var reached = LevelProgress.Of(Member.TierPoint, [0, .. LDefine.TierSteps]);
         string progress = Member.Tier == LDefine.TierSteps.Count ? "MAX" : reached.Text;
         tier.Icon.Source = LobbyManager.tierSprite(Member.Tier);
-        tier.Show(() => KData.GetTranslation($"TIER/STEP_{reached.Level:00}"), Points("TierPoint{0}", Member.TierPoint), progress, reached.Fill);
+        string tierName = $"TIER/STEP_{reached.Level:00}";
+        tier.Show(() => KData.GetTranslation(tierName), Points("TierPoint{0}", Member.TierPoint), progress, reached.Fill);
     }
 
     private void Btn_PopupChangeTitle()

@@ -52,7 +52,8 @@ internal sealed class Carousel : SceneObject
 
     private IconButton AddArrow(string icon, Vector2 side, int pages)
     {
-        var arrow = Add(new IconButton(icon, ButtonColour.Gold, diameter: 68) { Dock = side, X = -pages * 6, Shaded = false });
+        var arrow = Add(new IconButton(icon, ButtonColour.Purple, diameter: 72) { Dock = side, X = -pages * 6, Shaded = false });
+        arrow.Add(new Picture("kit/glow") { Size = new(190), Tint = Theme.Ink, Order = -1 });
         arrow.Clicked += () => scrollSnap.ScrollToPage(scrollSnap.Page + pages);
         return arrow;
     }

@@ -17,7 +17,8 @@ internal sealed class LobbyScreen : SceneObject
         Ticker = Add(new Ticker { Dock = At.Bottom, Y = -135 });
         mainButtons = Add(new SceneObject { Stretch = Axes.Both });
 
-        var sign = mainButtons.Add(new Button(lobby.Btn_GrandJackpot) { Name = "GrandJackpot", Size = new(480, 96), Dock = At.Top, Y = 60 });
+        var sign = mainButtons.Add(new Button(lobby.Btn_GrandJackpot) { Name = "GrandJackpot", Size = new(480, 96) });
+        (sign.Dock, sign.Y) = (At.Top, 62);
         sign.Add(new Animator("lobby/jackpot_sign") { Unscaled = true });
         GrandJackpot = sign.Add(new Label("0", Theme.Number with { FontSize = 40 }) { Y = 17, Width = 330 });
         var winners = new TextButton("LOBBY/Winners", ButtonColour.Purple, lobby.Btn_JackpotWinners) { Icon = "lobby/buttons/winners" };
@@ -49,7 +50,7 @@ internal sealed class LobbyScreen : SceneObject
     }
 
     /// <param name="place">0 is the middle, whose button is the largest.</param>
-    private MainButton AddButton(int place, string name, Action clicked) => mainButtons.Add(new MainButton(name, clicked, isLarge: place == 0)
+    private MainButton AddButton(int place, string name, Action clicked) => mainButtons.Add(new MainButton(name, clicked, place == 0)
     {
         Dock = At.Bottom,
         X = place * ButtonPitch + Math.Sign(place) * 36,

@@ -27,7 +27,8 @@ internal sealed class PracticePicker : WindowFrame
         cards.Content.DestroyChildren();
         foreach (var package in machines.Where(package => package.IsOpen))
         {
-            var card = cards.Content.Add(new Button(() => play(package.bundleName)) { Name = $"Practice {package.projectID}", Size = CardSize });
+            var card = cards.Content.Add(new Button(() => play(package.bundleName)) { Name = $"Practice {package.projectID}" });
+            card.Size = CardSize;
             card.Add(new Picture(new RxInfo(package.projectID).vodTypeA) { Stretch = Axes.Both });
         }
 

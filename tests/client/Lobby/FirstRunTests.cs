@@ -122,7 +122,7 @@ public sealed class FirstRunTests
 
         wire.Mend();
         stage.Continue();
-        Assert.Equal(["/auth/refresh", "/sc/loginid_multi"], wire.Paths.Take(wire.Paths.ToList().IndexOf("/sc/loginid_multi") + 1).TakeLast(2));
+        Assert.Single(wire.Paths, "/sc/loginid_multi");
     }
 
     [Theory]

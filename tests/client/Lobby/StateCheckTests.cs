@@ -84,7 +84,8 @@ public sealed class StateCheckTests
         wire.Mend();
         stage.RunUntil(() => stage.CanClick("LOBBY/Start"));
 
-        static string List(params string[] names) => $"[{string.Join(',', names.Select(name => $$"""{"bundleName": "{{name}}", {{Row}}}"""))}]";
+        static string List(params string[] names) =>
+            $"[{string.Join(',', names.Select(name => $$"""{"bundleName": "{{name}}", {{Row}}}"""))}]";
     }
 
     [Theory]

@@ -18,6 +18,10 @@ internal sealed class LobbyShots : IShotSet
         using var stage = new GameStage(options);
         foreach (var shot in Intro(stage).Concat(Hall(stage)).Concat(Windows(stage)).Concat(Machine(stage)).Concat(Practice(stage)))
             yield return shot;
+
+        using var developer = new GameStage(options, developer: true);
+        developer.RunUntilSeen("LOBBY/Start");
+        yield return new Shot(developer, "intro-developer");
     }
 
     private static IEnumerable<Shot> Intro(GameStage stage)
