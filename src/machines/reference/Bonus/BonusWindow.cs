@@ -57,5 +57,9 @@ public abstract class BonusWindow : SceneObject
         button.Active = false;
     }
 
+    /// <summary>Cross-fades back to the tune of the spins that the game broke into.</summary>
+    protected void ResumeMachineMusic() =>
+        SoundManager.Play(Machine.eSpinMode == SPIN_MODE.FREE ? SOUNDBGM.BGM_FREE : SOUNDBGM.BGM_NORMAL, crossTime: 0.5f);
+
     private void Leave() => IsAbandoned = true;
 }

@@ -32,12 +32,13 @@ public sealed class R2Rules() : MachineRules(PROJECT.R2,
     public static bool IsWildFiveOfaKind(MatchResult result) =>
         result.GetFlag(MatchResult.BFLAG.FiveLineWild) && result.matchedLine.Any(line => line.Slots.Count == 5 && line.IsWildLine());
 
-    /// <summary>What the lines pay on a spin without the wheel. A five-symbol line forgoes the buff, unless a pick follows.</summary>
-    public static long LineWin(MatchResult result, SPIN_MODE mode, bool buffed)
-    {
-        var pickFollows = mode == SPIN_MODE.NORMAL && result.IsSpecial(ICON_TYPE.PICKBONUS);
-        return GoldBuff.Apply(result.GetCoin(), buffed && (pickFollows || !HasFiveSymbolLine(result)));
-    }
+    /// <summary>A five-symbol line forgoes the gold buff, unless a pick follows.</summary>
+    public static bool BuffsLines(MatchResult result, SPIN_MODE mode) =>
+        !HasFiveSymbolLine(result) || (mode == SPIN_MODE.NORMAL && result.IsSpecial(ICON_TYPE.PICKBONUS));
+
+    /// <summary>What the lines pay on a spin without the wheel.</summary>
+    public static long LineWin(MatchResult result, SPIN_MODE mode, bool buffed) =>
+        GoldBuff.Apply(result.GetCoin(), buffed && BuffsLines(result, mode));
 
     public override long PickPrize(int bonusSymbols, long betCoins, int multiplier, bool buffed) =>
         GoldBuff.Apply((long)(CountBonus(bonusSymbols) * betCoins * multiplier), buffed);

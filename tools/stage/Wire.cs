@@ -1,9 +1,9 @@
 using System.Net;
 
-namespace Tovrel.Lobby.Tests;
+namespace Tovrel.Staging;
 
 /// <summary>Sits between the game and its servers: notes every path, and answers some itself.</summary>
-internal sealed class Wire : DelegatingHandler
+public sealed class Wire : DelegatingHandler
 {
     private readonly List<string> paths = [];
 

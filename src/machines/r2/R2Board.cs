@@ -1,0 +1,27 @@
+using Tovrel.Rules.R2;
+
+namespace Tovrel.Machines.R2;
+
+public sealed class R2Board : ReelBoard
+{
+    public R2Board(SlotMachine machine) : base(machine) => Lion = Effects.Add(new LionAttack(this));
+
+    public LionAttack Lion { get; }
+
+    protected override bool DimsForWins => true;
+
+    protected override bool ShowSpecial(MatchSpecial special)
+    {
+        if (special.matchedType != ICON_TYPE.PICKBONUS)
+            return base.ShowSpecial(special);
+
+        SoundManager.PlaySfx(R2Sound.MATCHED_RHINO, SoundInterruptType.DontInterrupt);
+        Act_MatchStart(special.Slots);
+        return true;
+    }
+
+    protected override string ResultText() => Result.GetCoin() == 0 ? base.ResultText().Replace("Win: 0", "") : base.ResultText();
+
+    /// <summary>The result line promises no buff that the win will not get.</summary>
+    protected override string Points(long coins) => R2Rules.BuffsLines(Result, mLogic.Mode) ? base.Points(coins) : KData.ParsePoint(coins);
+}

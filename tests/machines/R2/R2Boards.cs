@@ -1,0 +1,43 @@
+using Tovrel.Rules.R2;
+
+namespace Tovrel.Machines.Tests.R2;
+
+/// <summary>Boards too rare to be found by chance, put together reel by reel.</summary>
+internal static class R2Boards
+{
+    private const int Wild = (int)ICON_ID.WILD;
+
+    /// <summary>Five wilds on the middle row, with exactly three bonus symbols or with none.</summary>
+    public static void ForceFiveWilds(this MachineStage play, bool withPick = false) => play.ForceWindows(REEL_TYPE.n92, (reel, window) =>
+        window[1] == Wild
+        && !window.Contains((int)ICON_ID.SCATTER)
+        && window.Contains((int)ICON_ID.PICKBONUS) == (withPick && (reel is 0 or 1 or 4)));
+
+    /// <summary>Lions on the top and bottom rows of the first reel, and impalas on those of the last.</summary>
+    public static void ForceTwoAttacks(this MachineStage play) => play.ForceWindows(REEL_TYPE.f92, (reel, window) => reel switch
+    {
+        0 => window is [Wild, _, Wild],
+        4 => window is [(int)ICON_ID.RARE5, _, (int)ICON_ID.RARE5],
+        _ => window.Min() >= (int)ICON_ID.COMMON_A,
+    });
+
+    /// <summary>A trigger that wins nothing else.</summary>
+    public static void ForceFreeSpins(this MachineStage play) =>
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
+
+    public static void ForcePick(this MachineStage play, int symbols = 3) => play.Force(logic =>
+        logic.matchResult is { CountMatchLine: 0, matchedSpecial: [{ matchedType: ICON_TYPE.PICKBONUS } bonus] } && bonus.Count == symbols);
+
+    public static void ForceWindows(this MachineStage play, REEL_TYPE type, Func<int, int[], bool> wanted)
+    {
+        var stops = play.Data.Strips(type).reels.Select((strip, reel) =>
+            Enumerable.Range(0, strip.Length).First(stop => wanted(reel, [strip[stop], strip[stop + 1], strip[stop + 2]])));
+        Scenario.Read($"{type},{string.Join(',', stops.Select(stop => stop + 1))}");
+    }
+
+    public static T WaitFor<T>(this MachineStage play)
+    {
+        play.PlayUntil(() => play.Stage.All<T>().Any());
+        return play.Stage.All<T>().Single();
+    }
+}
