@@ -1,0 +1,17 @@
+namespace Tovrel.Machines.Sisters;
+
+/// <summary>The design of S2 to S5: the common one with other symbols, and reels that sound their stops differently.</summary>
+public abstract class SisterMachine(PROJECT project) : MachineDefinition(project)
+{
+    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new SisterReel(board, reelIndex);
+
+    public override IEnumerable<HelpPage> HelpPages(HelpBook book) =>
+    [
+        book.Specials(),
+        .. book.Pays(),
+        book.PayLines(),
+        book.HowToPlay(
+            (book.Picture(ICON_TYPE.PICKBONUS), "SISTERS/Bonus", "SISTERS/BonusText"),
+            (Art("symbols/wild2"), "SISTERS/FreeReels", "SISTERS/FreeReelsText")),
+    ];
+}
