@@ -1,3 +1,4 @@
+using System.Web;
 using Tovrel.Frame;
 
 namespace Tovrel.Staging;
@@ -8,7 +9,7 @@ public partial class GameStage
     public void OpenSettings()
     {
         ClickWhenReady("menu");
-        ClickWhenReady("Settings");
+        ClickWhenReady("LOBBY/Settings");
         RunUntil(() => CanClick("Sound"));
     }
 
@@ -30,6 +31,18 @@ public partial class GameStage
         Type("Profile name", name);
         Type("Profile e-mail", email);
         Click("PROFILES/Create");
+    }
+
+    /// <summary>Follows the link of the newest mail as a browser would; on a reset page, it then posts the new password.</summary>
+    public void OpenLastMail(string? newPassword = null)
+    {
+        var link = Office.Mail()[^1].Link;
+        using var browser = new HttpClient();
+        browser.Send(new(HttpMethod.Get, link)).EnsureSuccessStatusCode();
+        if (newPassword == null)
+            return;
+        var form = new FormUrlEncodedContent([new("token", HttpUtility.ParseQueryString(link.Query)["token"]), new("password", newPassword)]);
+        browser.Send(new(HttpMethod.Post, link.GetLeftPart(UriPartial.Path)) { Content = form }).EnsureSuccessStatusCode();
     }
 
     /// <summary>Waits for a dialog with this text or key, presses one of its buttons and waits until it has gone.</summary>

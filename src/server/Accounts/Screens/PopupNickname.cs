@@ -5,7 +5,7 @@ namespace Tovrel.Server;
 /// <summary>Chooses a nickname: the first one, which cannot be put off, or a new one.</summary>
 public sealed class PopupNickname : WindowFrame
 {
-    private const string BannedWordsFile = "nicknameBannedWords.txt";
+    private const string BannedWordsFile = "accounts/nicknameBannedWords.txt";
     private const int Shortest = 2;
     private const int Longest = 16;
 
