@@ -41,14 +41,17 @@ public partial class GameStage
         browser.Send(new(HttpMethod.Get, link)).EnsureSuccessStatusCode();
         if (newPassword == null)
             return;
-        var form = new FormUrlEncodedContent([new("token", HttpUtility.ParseQueryString(link.Query)["token"]), new("password", newPassword)]);
+        string? token = HttpUtility.ParseQueryString(link.Query)["token"];
+        var form = new FormUrlEncodedContent([new("token", token), new("password", newPassword)]);
         browser.Send(new(HttpMethod.Post, link.GetLeftPart(UriPartial.Path)) { Content = form }).EnsureSuccessStatusCode();
     }
 
     /// <summary>Waits for a dialog with this text or key, presses one of its buttons and waits until it has gone.</summary>
     public void Answer(string text, string button = "BUTTON/OK")
     {
-        RunUntil(() => PopupManager.CurView != null && Sees(text), what: $"a dialog with \"{text}\"");
+        App.MakeCurrent();
+        string words = Translations.Has(text) ? KData.GetTranslation(text) : text;
+        RunUntil(() => PopupManager.CurView != null && Sees(words), what: $"a dialog with \"{text}\"");
         var dialog = PopupManager.CurView!;
         ClickWhenReady(button);
         RunUntil(() => dialog.IsDestroyed);

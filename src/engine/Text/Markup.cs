@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Tovrel.Engine;
@@ -15,9 +16,7 @@ public static partial class Markup
     private const string WordJoiner = "\u2060";
 
     /// <summary>Makes a text from outside, such as a player's name, show as it stands inside marked-up text.</summary>
-    public static string Escape(string text) =>
-        string.Concat(text.EnumerateRunes().Select(rune => rune.IsAscii || App.State<Fonts>().CanWrite(rune.Value) ? $"{rune}" : $"{Fonts.Substitute}"))
-            .Replace("<", "<" + WordJoiner);
+    public static string Escape(string text) => string.Concat(text.EnumerateRunes().Select(Writable)).Replace("<", "<" + WordJoiner);
 
     /// <summary>The text as a player reads it.</summary>
     public static string Strip(string text) =>
@@ -55,6 +54,8 @@ public static partial class Markup
 
         void EndSpan(int end) => spans.Add(new(start, end, colours.FirstOrDefault(), sizes.FirstOrDefault(), bold > 0));
     }
+
+    private static Rune Writable(Rune rune) => rune.IsAscii || App.State<Fonts>().CanWrite(rune.Value) ? rune : new(Fonts.Substitute);
 
     private static void Apply<T>(Stack<T?> open, bool closes, T? value) where T : struct
     {

@@ -41,6 +41,7 @@ public sealed class MessageBoxItem : Picture
 
         string description = item.Group == GItemGroup.Ticket ? $"× {item.GetCountString()}" : item.GetDesc();
         m_giftGroup.Add((Theme.Heading with { FontSize = 22 }).Label(item.GetName(), -48, description == "" ? 0 : -18, 188, At.Left));
-        m_giftGroup.Add((Theme.Number with { FontSize = item.Group == GItemGroup.Avatar ? 20 : 28 }).Label(description, -48, 16, 188, At.Left));
+        var style = Theme.Number with { FontSize = item.Group == GItemGroup.Avatar ? 20 : 28 };
+        m_giftGroup.Add(style.Label(description, -48, 16, 188, At.Left));
     }
 }

@@ -35,5 +35,6 @@ public sealed class ListItem : Picture
     }
 
     /// <summary>Marks the row as the player's own.</summary>
-    public void Ring() => Add(new Box(Theme.Gold.WithAlpha(36)) { Stretch = Axes.Both, CornerRadius = 12, Outline = new(Theme.Gold, 2), Order = -1 });
+    public void Ring() =>
+        Add(new Box(Theme.Gold.WithAlpha(36)) { Stretch = Axes.Both, CornerRadius = 12, Outline = new(Theme.Gold, 2), Order = -1 });
 }

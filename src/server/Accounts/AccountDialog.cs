@@ -8,16 +8,25 @@ internal static class AccountDialog
     {
     }
 
-    public static void Show(string message, Action? first = null, Action? second = null, string firstKey = "BUTTON/OK",
+    public static MessageView Show(string message, Action? first = null, Action? second = null, string firstKey = "BUTTON/OK",
         string secondKey = "BUTTON/Cancel", string subMessage = "")
     {
-        PopupManager.CreatePush(CloudAuthManager.Instance!, KData.GetTranslation("Notice"), message, first, second,
+        // A field behind the dialog must not take its keys.
+        Input.Selected = null;
+        var view = PopupManager.CreatePush(CloudAuthManager.Instance!, KData.GetTranslation("Notice"), message, first, second,
             KData.GetTranslation(firstKey), KData.GetTranslation(secondKey), 0, At.Centre, subMessage, At.Centre);
         PopupManager.Show(true, ePMOpenType.CloseOpenWindow);
+        return view;
     }
 
     public static string MailSent(string address, string key) => $"<size=30>{Markup.Escape(address)}</size>\n\n{KData.GetTranslation(key)}";
 
-    public static void ShowVerificationSent(CloudAuthResult sent, Action resend, Action goOn, string goOnKey) =>
-        Show(MailSent(sent.User?.Email ?? "", "MESSAGE/PopupSendmailVerification"), resend, goOn, "BUTTON/Resend", goOnKey);
+    public static void ShowVerificationSent(CloudAuthResult sent, Action resend, Action goOn, string goOnKey)
+    {
+        var view = Show(MailSent(sent.User?.Email ?? "", "MESSAGE/PopupSendmailVerification"), resend, goOn, "BUTTON/Resend", goOnKey);
+
+        // The second button goes on here, where it usually refuses.
+        foreach (var button in view.Descendants().OfType<TextButton>())
+            button.Colour = button.Colour == ButtonColour.Red ? ButtonColour.Green : ButtonColour.Blue;
+    }
 }

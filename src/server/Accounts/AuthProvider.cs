@@ -22,5 +22,6 @@ public static class AuthProviders
 
     public static string Letter(this AuthProvider provider) => provider == AuthProvider.None ? "" : Letters[(int)provider].ToString();
 
-    public static AuthProvider FromLetter(string letter) => letter.Length == 1 ? (AuthProvider)Letters.IndexOf(letter[0]) : AuthProvider.None;
+    public static AuthProvider FromLetter(string letter) =>
+        letter.Length == 1 ? (AuthProvider)Letters.IndexOf(letter[0]) : AuthProvider.None;
 }

@@ -23,7 +23,8 @@ public sealed partial class CloudAuthManager : SceneObject
         var google = new ProfileChooser(AuthProvider.Google);
         var facebook = new ProfileChooser(AuthProvider.Facebook);
         var password = new PasswordAuth(this);
-        m_providers = [new GoogleAuth(this, google), new FacebookAuth(this, facebook), password, new AppleAuth(this), new AnonymousAuth(this)];
+        m_providers =
+            [new GoogleAuth(this, google), new FacebookAuth(this, facebook), password, new AppleAuth(this), new AnonymousAuth(this)];
         m_authLayer = Add(new CloudAuthLayer(m_providers, readyIntro));
         m_passLayer = Add(new PasswordLayer(this, password));
         Add(google);
@@ -62,7 +63,7 @@ public sealed partial class CloudAuthManager : SceneObject
     public bool IsInitialized() => m_providers.All(provider => provider.IsInitialized());
 
     /// <summary>How many identities are linked, apart from Apple's.</summary>
-    public int ProvidersCount() => m_providers.Count(provider => provider.IsConnectedCloud() && provider.m_providerID != AuthProvider.Apple);
+    public int ProvidersCount() => m_providers.Count(each => each.IsConnectedCloud() && each.m_providerID != AuthProvider.Apple);
 
     /// <summary>False only while an unverified address is the account's one way in.</summary>
     public bool IsEmailVerifiedToLogin() =>

@@ -11,7 +11,12 @@ public sealed class LocalCloud : ICloudPlatform
 
     public event Action<string>? TokenReceived;
 
-    public event Action<string>? MessageReceived;
+    /// <summary>Nobody can send to a token that never leaves this computer.</summary>
+    public event Action<string>? MessageReceived
+    {
+        add { }
+        remove { }
+    }
 
     public bool TokenRegistration
     {
@@ -29,13 +34,6 @@ public sealed class LocalCloud : ICloudPlatform
         return Task.FromResult<string?>(null);
     }
 
-    /// <summary>Delivers a message as a real service would: only to a registered token.</summary>
-    public void Push(string sender)
-    {
-        if (Preferences.HasKey(TokenKey))
-            MessageReceived?.Invoke(sender);
-    }
-
     public Task DeleteToken()
     {
         Preferences.DeleteKey(TokenKey);
@@ -47,8 +45,9 @@ public sealed class LocalCloud : ICloudPlatform
 
     public void LogEvent(string name, IReadOnlyList<(string Name, object Value)> parameters)
     {
+        string details = string.Concat(parameters.Select(each => $", {each.Name} = {each.Value}"));
         if (collecting)
-            Log.Info($"Analytics (local stand-in): user {user}, {name}{string.Concat(parameters.Select(each => $", {each.Name} = {each.Value}"))}");
+            Log.Info($"Analytics (local stand-in): user {user}, {name}{details}");
     }
 
     private void Register()

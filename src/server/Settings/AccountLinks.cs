@@ -111,8 +111,10 @@ internal sealed class AccountLinks(Cover gCover, PasswordConnect popupPasswordCo
         if (result.IsError)
             Manager.PopupAuthError(result, Uncover);
         else
-            AccountDialog.ShowVerificationSent(result, SendVerification, () => popupPasswordConnect.OpenLogin(ReceivePasswordLogin), "BUTTON/OK");
+            AccountDialog.ShowVerificationSent(result, SendVerification, OpenLogin, "BUTTON/OK");
     });
+
+    private void OpenLogin() => popupPasswordConnect.OpenLogin(ReceivePasswordLogin);
 
     private async void ReceivePasswordLogin(string email, string password)
     {

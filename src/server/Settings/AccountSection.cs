@@ -28,12 +28,11 @@ internal sealed class AccountSection : ColumnLayout
         logout = Add(new SceneObject { Size = new(width, 78) });
         logout.Add(new TextButton("SETTINGS/SignOut", ButtonColour.Red, logOut) { Size = new(260, 60), Icon = "kit/icons/exit" });
         anonymousMessage = Add(Theme.Note.Paragraph("", new(width - 40, 126)));
-        anonymousMessage.Localise(() => $"<color=#FFD45E><b>{GuestWarning().Replace("\n", "</b></color>\n")}");
+        anonymousMessage.Localise(() =>
+            $"<color=#FFD45E><b>{KData.GetTranslation("GUEST/state")}</b></color>\n{KData.GetTranslation("GUEST/stateMessage")}");
     }
 
     public AccountLinks Links { get; set; } = null!;
-
-    public static string GuestWarning() => $"{KData.GetTranslation("GUEST/state")}\n{KData.GetTranslation("GUEST/stateMessage")}";
 
     /// <param name="hasAccount">False in practice play, where there is nothing to rename or link.</param>
     public void Show(bool hasAccount)
@@ -49,8 +48,11 @@ internal sealed class AccountSection : ColumnLayout
         btnPasswordReset.Active = linked;
         btnPasswordVerification.Active = linked && CloudAuthManager.User?.IsEmailVerified == false;
         foreach (var entry in profiles)
-            entry.Show(entry.Kind.ToString(), provider => $"{provider.DisplayName} {(provider.Email == "" ? "" : $"({provider.Email})")}", hasAccount);
+            entry.Show(entry.Kind.ToString(), NameAndAddress, hasAccount);
     }
+
+    private static string NameAndAddress(BaseAuth provider) =>
+        $"{provider.DisplayName} {(provider.Email == "" ? "" : $"({provider.Email})")}";
 
     private Entry AddEntry(AuthProvider kind, float width)
     {
@@ -59,7 +61,7 @@ internal sealed class AccountSection : ColumnLayout
             kind,
             row,
             row.AddButton($"Link {kind}", "SETTINGS/Link", ButtonColour.Green, () => Links.Btn_Connect(kind)),
-            row.AddButton($"Unlink {kind}", "SETTINGS/Unlink", ButtonColour.Grey, () => Links.Btn_Disconnect(kind)));
+            row.AddButton($"Unlink {kind}", "SETTINGS/Unlink", ButtonColour.Red, () => Links.Btn_Disconnect(kind)));
     }
 
     private sealed record Entry(AuthProvider Kind, AccountRow Row, Button Connect, Button Disconnect)

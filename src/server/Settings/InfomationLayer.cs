@@ -42,7 +42,8 @@ public sealed class InfomationLayer : WindowFrame
         AddDocument("BUTTON/PrivacyPolicy", LobbyManager.Btn_PrivacyPolicy);
         AddDocument("BUTTON/OperationPolicy", LobbyManager.Btn_OperationPolicy);
 
-        void AddDocument(string caption, Action offer) => documents.Add(new TextButton(caption, ButtonColour.Blue, offer) { Size = new(280, 58) });
+        void AddDocument(string caption, Action offer) =>
+            documents.Add(new TextButton(caption, ButtonColour.Blue, offer) { Size = new(280, 58) });
     }
 
     public void Open()

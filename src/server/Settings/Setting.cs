@@ -72,8 +72,11 @@ public sealed partial class Setting : WindowFrame
         toggle.Changed += changed;
     }
 
-    private static TextButton NewButton(string caption, string icon, Action clicked) =>
-        new(caption, ButtonColour.Blue, clicked) { Size = new(LeftWidth - 20, ClientOptions.Current.Developer ? 56 : 72), Icon = $"kit/icons/{icon}" };
+    private static TextButton NewButton(string caption, string icon, Action clicked) => new(caption, ButtonColour.Blue, clicked)
+    {
+        Size = new(LeftWidth - 20, ClientOptions.Current.Developer ? 56 : 72),
+        Icon = $"kit/icons/{icon}",
+    };
 
     private static void Toggle_Herald(bool value)
     {
@@ -122,7 +125,9 @@ public sealed partial class Setting : WindowFrame
     private void Btn_Logout()
     {
         LobbySound.Button();
-        string guestWarning = CloudAuthManager.IsAnonymous ? $"\n\n{AccountSection.GuestWarning()}" : "";
+        string guestWarning = CloudAuthManager.IsAnonymous
+            ? $"\n\n{KData.GetTranslation("GUEST/state")}\n{KData.GetTranslation("GUEST/stateMessage")}"
+            : "";
         AccountDialog.Show(KData.GetTranslation("MESSAGE/LogoutWarning"), LogOut, AccountDialog.Dismiss, subMessage: guestWarning);
     }
 

@@ -28,7 +28,24 @@ public class SettingsTests
 
         stage.Click("BUTTON/PasswordReset");
         stage.Answer("MESSAGE/PasswordReset");
-        Assert.Equal("/auth/reset", stage.Office.Mail()[^1].Link.AbsolutePath);
+        stage.OpenLastMail(newPassword: "secret2");
+        stage.Click("Close");
+        stage.Do(stage.Lobby.Prepare_Intro);
+        stage.ClickWhenReady("LOBBY/Continue");
+        stage.Answer("Code 12: InvalidUserToken");
+        stage.RunUntil(() => stage.CanClick("LOBBY/Start"));
+    }
+
+    [Theory]
+    [InlineData(Language.Korean, 4)]
+    [InlineData(Language.English, 0)]
+    public void TheSplashStaysOnlyInKorean(Language language, float seconds)
+    {
+        using var stage = new Stage();
+        Translations.Language = language;
+        var splash = stage.Add(new FirstRunSequence());
+        stage.Do(() => splash.Run(splash.Run()));
+        Assert.Equal(seconds, stage.RunUntil(() => !splash.Active), 0.1f);
     }
 
     [Fact]

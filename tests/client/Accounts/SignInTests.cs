@@ -55,7 +55,7 @@ public class SignInTests
             Assert.True(stage.Sees("MESSAGE/PasswordRegexError"), password);
         }
 
-        stage.Press(Key.Escape);
+        stage.Click("Close");
         stage.ClickWhenReady("Other mode");
         stage.Click("Password");
         stage.Run(0.5f);
@@ -73,7 +73,7 @@ public class SignInTests
         using var stage = OpenMenu();
         stage.Click("Facebook");
         stage.RunUntilSeen("not the real Facebook");
-        stage.Press(Key.Escape);
+        stage.ClickWhenReady("Close");
         stage.Answer("User cancelled login");
 
         stage.ClickWhenReady("Facebook");

@@ -119,7 +119,8 @@ public class RequestTests
     [InlineData("6 12 74", ExeTryConnect.None, null, "BUTTON/OK", false, "", true)]
     [InlineData("6 12 74", ExeTryConnect.ReTry, null, "BUTTON/Cancel", true, "", true)]
     [InlineData("6 12 74", ExeTryConnect.ReTryOnly, null, "BUTTON/Retry", false, "", false)]
-    public void EachCodeHasItsFrame(string codes, ExeTryConnect tryType, string? text, string button, bool cancels, string calls, bool completes)
+    public void EachCodeHasItsFrame(
+        string codes, ExeTryConnect tryType, string? text, string button, bool cancels, string calls, bool completes)
     {
         foreach (string code in codes.Split(' '))
         {

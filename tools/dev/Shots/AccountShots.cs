@@ -100,7 +100,7 @@ internal sealed class AccountShots : IShotSet
     private static IEnumerable<string> Lists(GameStage stage)
     {
         int me = stage.Member.UserNo;
-        stage.Office.SendGift(me, new Prize(ItemKind.FreeSpinTicket, 5, PROJECT.S1), "주말 이벤트 선물입니다.", "A weekend treat, with our compliments.");
+        stage.Office.SendGift(me, new Prize(ItemKind.FreeSpinTicket, 5, PROJECT.S1), "주말 이벤트 선물입니다.", "A weekend treat.");
         stage.Office.SendGift(me, new Prize(ItemKind.Lisko), "새 친구가 찾아왔습니다.", "A new friend has come to stay.");
         stage.Office.SendGift(me, new Prize(ItemKind.VipDays, 7), "점검 보상입니다.", "Thank you for your patience during the maintenance.");
         stage.ClickWhenReady("mail");
@@ -120,7 +120,7 @@ internal sealed class AccountShots : IShotSet
         {
             int player = stage.Office.AddPlayer(name, 9_876_543 / (index + 1));
             var tier = Enum.GetValues<CEREMONY_JACKPOT>()[1 + index % 3];
-            stage.Office.RecordJackpot(index == 15 ? me : player, machines[index % machines.Length], tier, 48_300L * (1 + index * index % 37));
+            stage.Office.RecordJackpot(index == 15 ? me : player, machines[index % 4], tier, 48_300L * (1 + index * index % 37));
         }
 
         stage.ClickWhenReady("Ranking");

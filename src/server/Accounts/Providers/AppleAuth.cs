@@ -5,5 +5,6 @@ public sealed class AppleAuth : BaseAuth
 {
     public AppleAuth(CloudAuthManager manager) : base(manager, AuthProvider.Apple) => m_btn.Active = false;
 
-    protected override void Begin(bool login) => ConnectService(CloudAuthManager.Auth.SignIn(Credential.Federated(m_providerID, "email", "name")));
+    protected override void Begin(bool login) =>
+        ConnectService(CloudAuthManager.Auth.SignIn(Credential.Federated(m_providerID, "email", "name")));
 }

@@ -66,7 +66,7 @@ public abstract class BaseAuth
         Manager.SignInGameServer();
     }
 
-    /// <summary>The button was pressed and the menu is covered. It ends in <see cref="DoneSignIn"/> or with the menu opened again.</summary>
+    /// <summary>Runs with the menu covered, and ends in <see cref="DoneSignIn"/> or with the menu opened again.</summary>
     protected abstract void Begin(bool login);
 
     /// <summary>Waits for a sign-in at the service and goes on to the game server, or after a failure back to the menu.</summary>

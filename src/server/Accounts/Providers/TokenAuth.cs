@@ -27,7 +27,8 @@ public abstract class TokenAuth(CloudAuthManager manager, AuthProvider kind, IId
     {
         if (code == ProviderResponse.Success)
         {
-            ConnectService(CloudAuthManager.Auth.SignIn(Credential.FromToken(m_providerID, message)), user => KData.Member.Email = user.Email);
+            var credential = Credential.FromToken(m_providerID, message);
+            ConnectService(CloudAuthManager.Auth.SignIn(credential), user => KData.Member.Email = user.Email);
             return;
         }
 

@@ -15,7 +15,12 @@ public sealed class TermsOfUseLayer : WindowFrame
         Active = CloseButton.Active = false;
         Body.Add(Theme.Body.Paragraph("TERMS/Intro", new(660, 66), 0, -204));
         var well = Body.Add(new Picture("kit/well") { Size = new(Body.Width, 232), Y = -42 });
-        tgSteps = [AddStep(well, -72, "TERMS/Terms", showTerms), AddStep(well, 0, "TERMS/Privacy", showPrivacyPolicy), AddStep(well, 72, "TERMS/Events")];
+        tgSteps =
+        [
+            AddStep(well, -72, "TERMS/Terms", showTerms),
+            AddStep(well, 0, "TERMS/Privacy", showPrivacyPolicy),
+            AddStep(well, 72, "TERMS/Events"),
+        ];
         tgAll = Body.Add(new CheckBox("TERMS/All", 480) { Position = new(-82, 116) });
         tgAll.Label.Style = Theme.Strong with { FontSize = 24, Colour = Theme.Gold };
         tgAll.Changed += ChangeAll;

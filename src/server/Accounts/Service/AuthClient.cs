@@ -120,8 +120,8 @@ public sealed class AuthClient : Component, IAuthService
             return reply;
         if (reply?.Find("code") is not { } code)
             throw new AuthException(AuthError.NetworkRequestFailed, request.Error ?? "The answer cannot be read.");
-        var error = (AuthError)code.Int;
-        throw new AuthException(error != AuthError.None && Enum.IsDefined(error) ? error : AuthError.Failure, reply.Find("message")?.Text ?? "");
+        var error = (AuthError)code.Int is not AuthError.None and var given && Enum.IsDefined(given) ? given : AuthError.Failure;
+        throw new AuthException(error, reply.Find("message")?.Text ?? "");
     }
 
     private sealed record Session(string RefreshToken, AuthUser User);
