@@ -1,3 +1,5 @@
+using Tovrel.Economy;
+
 namespace Tovrel.Server;
 
 /// <summary>What the join and the login share: the identity that they send, and the player record that their reply fills.</summary>
@@ -25,6 +27,9 @@ public abstract class ProtocolLogin(string path) : ProtocolBase
         step.Do(() => (Member.UserNo, Member.UKey, Member.Exp, Member.Daily, Member.Gold) = required);
         step.Take("svr_lst", list => list.Items.Select(row => (row["name"].Text, row["ip"].Text)).ToList(), list => ServerList = list);
 
+        step.Season();
+        step.Tables();
+
         var user = step.Inside("user")!;
         user.Int("goldMinus", limit => Member.LossLimit = limit);
         user.Take("itemlst", list => list.Node, Member.UpdateItems);
@@ -37,5 +42,6 @@ public abstract class ProtocolLogin(string path) : ProtocolBase
         user.Long("season_bet", bet => Member.SeasonBetCoin = bet);
         user.Long("season_paywin", won => Member.SeasonPayWin = won);
         user.Long("season_jewel_used", used => Member.SeasonJewelUsed = used);
+        user.Gems();
     }
 }

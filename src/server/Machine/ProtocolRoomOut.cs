@@ -1,3 +1,5 @@
+using Tovrel.Economy;
+
 namespace Tovrel.Server;
 
 /// <summary>Sent when the player leaves a machine; the reply holds the balances after any open series was played out.</summary>
@@ -13,5 +15,6 @@ public sealed class ProtocolRoomOut : ProtocolBase
         step.SessionKey();
         step.GrantedGold();
         step.Gift();
+        step.Season();
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tovrel.Economy;
 
 namespace Tovrel.Server;
 
@@ -6,7 +7,11 @@ namespace Tovrel.Server;
 public sealed class ProtocolSpin : ProtocolBase
 {
     /// <summary>The last reply that said so offered the bonus chance to a player who cannot pay the next bet.</summary>
-    public static bool IsBonusChanceGame => App.State<Offer>().Stands;
+    public static bool IsBonusChanceGame
+    {
+        get => App.State<Offer>().Stands;
+        internal set => App.State<Offer>().Stands = value;
+    }
 
     public PROJECT m_projectID { get; private set; }
 
@@ -29,21 +34,35 @@ public sealed class ProtocolSpin : ProtocolBase
         if (!string.IsNullOrEmpty(board))
             AddForcedResult(board);
         AddSession();
+        GrandJackpotManager.Instance.MiningReady(GGameItem.GemPearl);
     }
 
     protected override void SetUpdateData(ReplyStep step)
     {
+        if (m_gameMode == "N")
+            step.Do(() => MissionManager.AddCount_NormalSpin(m_projectID));
+        if (m_gameMode == "F")
+            step.Do(() => MissionManager.AddCount_FreeSpin(m_projectID));
+        step.Long("winCoin", win => MissionManager.Add_WinCoins(m_projectID, win));
         step.SessionKey();
+        step.Season();
         step.Long("exp", SharedManager.SetExp);
         step.MachineGold();
         step.GrantedGold();
-        step.Text("ALLinBGame", text => App.State<Offer>().Stands = text.Equals("true", StringComparison.OrdinalIgnoreCase));
+        step.Text("ALLinBGame", text => IsBonusChanceGame = text.Equals("true", StringComparison.OrdinalIgnoreCase));
         if (step.Inside("season") is { } season)
         {
             season.Long("season_bet", gold => KData.Member.SeasonBetCoin = gold);
             season.Long("season_paywin", gold => KData.Member.SeasonPayWin = gold);
+            season.Int("season_pearl_add", MinePearls);
             season.SeasonWinner();
         }
+    }
+
+    private static void MinePearls(int count)
+    {
+        GrandJackpotManager.Instance.AddGemCount(GGameItem.GemPearl, count);
+        GrandJackpotManager.Instance.SetMining(GGameItem.GemPearl, count);
     }
 
     private void AddForcedResult(string board)
