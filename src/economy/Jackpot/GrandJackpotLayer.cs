@@ -14,7 +14,7 @@ public sealed class GrandJackpotLayer : EconomyWindow
 
     public GrandJackpotLayer() : base(null, 1120, 660)
     {
-        AddScene("shared/jackpot_scene");
+        Panel.Source = "shared/jackpot_scene";
         Body.Add(new Picture("shared/jackpot_logo") { Y = -246 });
         point = Body.Add(new Picture("kit/pill") { Size = new(500, 78), Y = -146, BorderScale = 1.8f }).Add(AmountLabel.Coins(0, 50, 440));
         season = Body.Add(Theme.Heading.Label("", 0, -88, 400));

@@ -18,8 +18,6 @@ public sealed class MissionLayer : EconomyWindow
         timeLeft = Body.Add(Theme.Note.Label("", Column, 200, ColumnWidth));
     }
 
-    private static Mission Mission => MissionManager.Instance!.Current!;
-
     public void Open()
     {
         Active = true;
@@ -31,13 +29,16 @@ public sealed class MissionLayer : EconomyWindow
 
     private IEnumerator Refresh()
     {
-        Show(Mission);
+        ShowMission();
         yield return MissionManager.Instance!.Reload();
-        Show(Mission);
+        ShowMission();
     }
 
-    private void Show(Mission mission)
+    private void ShowMission()
     {
+        if (MissionManager.Instance!.Current is not { } mission)
+            return;
+
         page.DestroyChildren();
         page.Add(new Picture(new RxInfo(mission.Machine).vodTypeA) { Size = new(270, 378), X = -262 });
         page.Add((Theme.Title with { FontSize = 34 }).Label(mission.Task, Column, -176, ColumnWidth));
@@ -77,7 +78,7 @@ public sealed class MissionLayer : EconomyWindow
 
         mission.IsClaimed = true;
         MissionManager.AddResultDisplayUpdate();
-        Show(mission);
+        ShowMission();
         yield return RewardPopup.Show(this, GGameItem.Gold.Item(mission.Gold), GGameItem.Jewel.Item(mission.Jewels));
     }
 }

@@ -15,7 +15,7 @@ internal sealed class AttendanceDay : Picture
             prize.Add(Sparkle.Rays(280));
         prize.Add(isLast && gift.Kind == GGameItem.Gold ? new Picture("shared/store/gold_5") : gift.Kind.Icon(108));
         prize.Add((Theme.Number with { FontSize = isLast ? 36 : 24 }).Label(gift.Title(), 0, isLast ? 140 : 70, Width - 24));
-        stamp = Add(new Picture("shared/stamp") { Active = false });
+        stamp = Add(new Picture("shared/stamp") { Size = new(116), Y = 6, Active = false });
     }
 
     public bool IsStamped

@@ -15,7 +15,7 @@ public sealed class BonusChance : EconomyWindow
 
     public BonusChance() : base(null, 1000, 620)
     {
-        AddScene("shared/chance_scene");
+        Panel.Source = "shared/chance_scene";
         CloseButton.Active = false;
         Body.Add(new Picture("shared/chance_logo") { Y = -224 });
         prompt = Body.Add(Theme.Heading.Label("CHANCE/Prompt", 0, -140, 860));

@@ -10,13 +10,12 @@ public sealed class BuffaloPick : EconomyWindow
     private const float OpeningSeconds = 3.1f;
 
     private readonly List<Button> herd = [];
-    private readonly Picture scene;
     private readonly Picture logo;
     private readonly Label prompt;
 
     public BuffaloPick() : base(null, 1120, 660)
     {
-        scene = AddScene("shared/buffalo_scene");
+        Panel.Source = "shared/buffalo_scene";
         logo = Body.Add(new Picture("shared/buffalo_logo") { Y = -246 });
         var strip = Body.Add(new Picture("kit/well") { Size = new(1040, 88), Y = 252, Alpha = 0.96f });
         prompt = strip.Add(Theme.Heading.Paragraph("", new(400, 76), -300));
@@ -37,7 +36,7 @@ public sealed class BuffaloPick : EconomyWindow
             yield return ReloadItems();
         logo.PopIn();
         EconomySound.Stampede();
-        scene.Add(new Stampede { Size = scene.Size });
+        Panel.Add(new Stampede { Size = Panel.Size - new Vector2(24), Order = -1 });
         for (int place = 0; place < Herd; place++)
             AddBuffalo(place).PopIn(1.9f + place * 0.1f);
         yield return Wait.Seconds(OpeningSeconds);

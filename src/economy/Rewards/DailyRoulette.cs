@@ -19,7 +19,7 @@ public sealed class DailyRoulette : EconomyWindow
     public DailyRoulette() : base(null, 1120, 660)
     {
         PopsIn = false;
-        AddScene("shared/roulette_scene");
+        Panel.Source = "shared/roulette_scene";
         wheel = Body.Add(new PrizeWheel([.. Tables.Roulette.Select((_, index) => Colours[index % Colours.Length])]));
         (wheel.Position, wheel.Scale) = (new(-226, 12), new(1.06f));
         wheel.Pegs.Contact += _ => EconomySound.WheelTick();

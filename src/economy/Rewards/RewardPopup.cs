@@ -13,7 +13,7 @@ public sealed class RewardPopup : SceneObject
     private RewardPopup(IReadOnlyList<ItemGame> prizes)
     {
         Stretch = Axes.Both;
-        Add(new Dimmer(0.8f));
+        Add(new Dimmer(0.93f));
         Add(Sparkle.Rays(760)).Y = -24;
         Add(new Picture("shared/ribbon") { Y = -208 }).Add((Theme.Title with { FontSize = 44 }).Label("REWARD/Title", 0, -12, 420));
         foreach (var (index, prize) in prizes.Index())

@@ -54,9 +54,6 @@ public abstract class EconomyWindow : WindowFrame
         return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
     }
 
-    /// <summary>Covers the panel with a painted scene of its size, in a frame of its own.</summary>
-    protected Picture AddScene(string source) => Panel.Add(new Picture(source) { Order = -1 });
-
     private IEnumerator WhileBusy(IEnumerator steps)
     {
         (IsBusy, Panel.Interactable) = (true, false);
