@@ -23,7 +23,7 @@ public sealed class ReportFile(MachineDefinition machine, bool online)
     {
         try
         {
-            if (online || !File.Exists(FullPath))
+            if ((online && !machine.Report.AppendsOnline) || !File.Exists(FullPath))
                 AtomicFile.Write(FullPath, $"{machine.Report.Header}\n{row}\n");
             else
                 File.AppendAllText(FullPath, $"{row}\n");

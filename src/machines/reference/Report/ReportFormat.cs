@@ -17,6 +17,9 @@ public sealed record ReportFormat(string Header)
     /// <summary>Without one, online play also adds a row for each run.</summary>
     public bool HasOnlineForm { get; init; } = true;
 
+    /// <summary>Whether online saves add a row too, instead of replacing the last.</summary>
+    public bool AppendsOnline { get; init; }
+
     public string Row(PlayReport report, long coins, long totalBet) =>
         string.Join(',', Columns.Split(',').Select(column => column switch { "Coin" => coins, "TotalBet" => totalBet, _ => report[column] }));
 }
