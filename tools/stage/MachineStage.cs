@@ -7,6 +7,8 @@ namespace Tovrel.Staging;
 /// <summary>A machine on a stage, with the steps of playing it. Everything goes through the bar and the popups, as a player's input does.</summary>
 public sealed class MachineStage : IDisposable
 {
+    private double nextPress;
+
     internal MachineStage(Stage stage)
     {
         Stage = stage;
@@ -69,7 +71,7 @@ public sealed class MachineStage : IDisposable
     public void PlayUntil(Func<bool> condition, float timeoutSeconds = 600) => Stage.RunUntil(
         () =>
         {
-            if (!condition() && Time.Frame % 15 == 0)
+            if (!condition() && Time.Real >= nextPress)
                 PressAnyPrompt();
             return condition();
         },
@@ -80,6 +82,7 @@ public sealed class MachineStage : IDisposable
 
     private void PressAnyPrompt()
     {
+        nextPress = Time.Real + 0.25;
         var prompts = Scene.Popups.Descendants().Concat(SharedManager.Instance!.Descendants()).OfType<Button>();
         Button[] offered = [.. prompts.Where(button => button is not Dimmer && button.IsUsable && Stage.CanClick(button))];
         if (offered.Length > 0)

@@ -1,0 +1,107 @@
+using Tovrel.Backend;
+
+namespace Tovrel.Machines.Tests;
+
+/// <summary>The real client against the real backend.</summary>
+public sealed class OnlineTests
+{
+    private const int Turns = 160;
+
+    public static MatrixTheoryData<PROJECT, bool> EveryMachine => new(MachineList.All.Select(machine => machine.Project), [false, true]);
+
+    [Theory]
+    [MemberData(nameof(EveryMachine))]
+    public void What_a_machine_shows_as_won_is_what_the_backend_credited(PROJECT project, bool buff)
+    {
+        using var stage = new GameStage(new() { Seed = (int)project * 2 + (buff ? 1 : 0) });
+        stage.SignInAsGuest();
+        if (buff)
+            stage.Wear(ItemKind.Lisko);
+        stage.SetGold(50_000_000);
+        var play = stage.EnterMachine(project);
+        play.Finish();
+        stage.FrameSeconds = 0.1f;
+        var whim = new Random(1);
+        int known = stage.Office.Ledger(stage.Member.UserNo).Count;
+
+        for (int turn = 0; turn < Turns || play.Machine.Level > 1; turn++)
+        {
+            if (turn % 40 == 20 && stage.CanClick("BetPlus"))
+                stage.Click("BetPlus");
+            play.Spin();
+            stage.Run(whim.NextSingle() * 3);
+            if (stage.CanClick("Stop"))
+                stage.Click("Stop");
+            play.Finish(timeoutSeconds: 3000);
+
+            long credited = stage.Office.Ledger(stage.Member.UserNo).Skip(known).Sum(entry => entry.Gold + entry.Bet);
+            Assert.Equal((turn, credited, stage.Player.Gold), (turn, play.Machine.TotalWon, play.Bar.ShownCredits));
+        }
+
+        Assert.Equal(buff, SharedManager.IsGoldBuff());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_spin_lands_where_it_was_and_costs_nothing(bool free)
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var play = stage.EnterMachine(PROJECT.S1);
+        var wire = new Wire(stage);
+        wire.Answer(free ? "s01f" : "s01n", """{"rt": 2}""");
+        if (free)
+            play.Force(logic => logic.matchResult.FreeSpins == 5);
+        int[] before = play.Machine.Board.Shown();
+
+        stage.Hold("Spin", 0.6f);
+        play.PlayUntil(() => stage.Sees("code: 2"));
+        before = free ? [.. play.Machine.Board.mLogic.Landed] : before;
+        stage.ClickWhenReady("BUTTON/OK");
+        play.Finish();
+
+        Assert.Equal(before, play.Machine.Board.Shown());
+        Assert.Equal((stage.Player.Gold, free ? 5 : 0, false), (play.Bar.ShownCredits, play.Machine.FreeSpinCount, play.Machine.IsAuto));
+        wire.Mend();
+        play.Play();
+        Assert.Equal((stage.Player.Gold, 0), (play.Bar.ShownCredits, play.Machine.FreeSpinCount));
+    }
+
+    [Theory]
+    [InlineData("""{"rt": 0, "gold": 7, "rtp": "n92", "board": [1, 2, 3], "winCoin": 0, "freeSpin_ct": 0}""")]
+    [InlineData("""{"rt": 0, "gold": 7, "rtp": "n99", "board": [1, 2, 3, 4, 5], "winCoin": 0, "freeSpin_ct": 0}""")]
+    [InlineData("""{"rt": 0, "gold": 7, "rtp": "n92", "board": [1, 2, 3, 4, 5], "freeSpin_ct": 0}""")]
+    public void An_accepted_reply_that_cannot_be_read_applies_nothing_and_offers_only_to_quit(string reply)
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var play = stage.EnterMachine(PROJECT.S1);
+        new Wire(stage).Answer("s01n", reply);
+
+        play.Spin();
+        stage.RunUntilSeen("code: 2005");
+        Assert.NotEqual(7, stage.Member.Gold);
+        stage.ClickWhenReady("BUTTON/OK");
+
+        stage.RunUntil(() => stage.App.HasQuit);
+    }
+
+    [Fact]
+    public void A_rule_that_cannot_be_played_is_a_data_error_and_quits()
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        new Wire(stage).Answer("get_rule", """{"rt": 0, "option": {"gameType": "S1", "open_level": 1, "jackpot_type": 0}}""");
+
+        stage.ClickBanner(PROJECT.S1);
+        stage.RunUntil(() =>
+        {
+            if (stage.CanClick("BUTTON/OK"))
+                stage.Click("BUTTON/OK");
+            return stage.App.HasQuit;
+        });
+
+        Assert.Contains(stage.Log.Lines, line => line.Contains("code: 2002"));
+    }
+}
