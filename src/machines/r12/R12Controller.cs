@@ -21,8 +21,8 @@ public sealed class R12Controller(GameManager scene) : R11Controller(scene)
     protected internal override void Build()
     {
         base.Build();
-        Logo.X = -190;
-        tJackpotCoin = Add(new JackpotMeter(Definition, "POSTER/Jackpot", Theme.Sky, width: 350) { X = 180, Y = -256, Order = 1 });
+        Logo.X = -200;
+        tJackpotCoin = Add(new JackpotMeter(Definition, "POSTER/Jackpot", Theme.Sky, width: 350) { X = 200, Y = -256, Order = 1 });
         roulette = Scene.Popups.Add(new Roulette(this));
     }
 

@@ -1,3 +1,4 @@
+using Tovrel.Engine;
 using Tovrel.Frame;
 using Tovrel.Machines;
 using Tovrel.Machines.R12;
@@ -16,7 +17,8 @@ internal sealed class R12Shots() : MachineShots(PROJECT.R12)
 
         play.Force(logic => logic is R12MatchLogic links && links.IsContainWildLink(1) && links.IsContainWildLink(3)
             && logic.matchResult.matchedSpecial.Count == 0 && logic.matchResult.matchedLine.Any(line => line.IsFiveOfAKind()));
-        yield return SpinTo(play, PState.MATCH, 0, "wild-link");
+        play.Spin();
+        yield return When(play, () => play.Stage.All<Animator>().Count(poster => poster.Name == "WildLink") == 2, 1, "wild-link");
         yield return WhenShown<Splash>(play, 1.2f, "five-of-a-kind");
         play.Finish();
 
