@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using Tovrel.Lobby;
 
 namespace Tovrel.Server;
@@ -116,6 +117,7 @@ public sealed partial class Setting : WindowFrame
         LobbySound.Button();
         Translations.Language = language;
         Log.Info($"Language: {language}");
+        MissionManager.AddResultDisplayUpdate();
         lobby.UpdateAvata();
         AccountDisplayUpdate();
     }
