@@ -7,7 +7,8 @@ namespace Tovrel.Staging;
 /// <summary>Forced results for each phase of Round Table Realm.</summary>
 public static class R4Boards
 {
-    public static void ForceRow(this MachineStage play, Func<R4MatchLogic, bool> wanted) => play.Force(logic => wanted((R4MatchLogic)logic));
+    public static void ForceRow(this MachineStage play, Func<R4MatchLogic, bool> wanted) =>
+        play.Force(logic => wanted((R4MatchLogic)logic));
 
     public static void ForceWindow(this MachineStage play, Func<R4MatchLogic, bool> wanted, REEL_TYPE type = REEL_TYPE.n92) =>
         play.Force(logic => wanted((R4MatchLogic)logic), type, (int)MACHINE_LEVEL.LEVEL_2);
@@ -24,9 +25,11 @@ public static class R4Boards
     {
         var stops = play.Data.Strips(REEL_TYPE.n92, (int)MACHINE_LEVEL.LEVEL_3).reels.Select((strip, reel) =>
             Enumerable.Range(0, strip.Length).First(stop =>
-                Count(strip, stop, ICON_TYPE.WILD) == wilds[reel] && Count(strip, stop, ICON_TYPE.PICKBONUS) == (reel == dragonOn ? 1 : 0)));
-        Scenario.Read($"n92,{string.Join(',', stops.Select(stop => stop + 1))}");
+                Count(strip, stop, ICON_TYPE.WILD) == wilds[reel]
+                && Count(strip, stop, ICON_TYPE.PICKBONUS) == (reel == dragonOn ? 1 : 0)));
+        Scenario.Read(Scenario.Line(REEL_TYPE.n92, [.. stops]));
 
-        int Count(Reel strip, int stop, ICON_TYPE type) => Enumerable.Range(stop, 3).Count(at => play.Data.Rules.Symbols[strip[at]].eTYPE == type);
+        int Count(Reel strip, int stop, ICON_TYPE type) =>
+            Enumerable.Range(stop, 3).Count(at => play.Data.Rules.Symbols[strip[at]].eTYPE == type);
     }
 }

@@ -2,7 +2,7 @@ using Tovrel.Rules.R4;
 
 namespace Tovrel.Machines.R4;
 
-/// <summary>A dragon rears up in its slot and spits a ball of fire at the bonus-spin counter, which shows the new count as it lands.</summary>
+/// <summary>A dragon rears up and spits fire at the bonus-spin counter, which shows the new count as the fire lands.</summary>
 public sealed class DragonBreathDoMove : Animator
 {
     private const string Animation = "r4/dragon";
@@ -29,9 +29,10 @@ public sealed class DragonBreathDoMove : Animator
         var start = ball.Position;
         var endPoint = ToLocal(machine.PhaseMeter.WorldPosition);
         float distance = new Vector3((endPoint - start) / 100, CounterDepth).Length();
+        float seconds = (distance - 35.5f) / 2.8f * 0.4f;
 
         trail.Emitting = true;
-        yield return this.TweenValue(0, 1, (distance - 35.5f) / 2.8f * 0.4f, way => trail.Source = ball.Position = Vector2.Lerp(start, endPoint, way));
+        yield return this.TweenValue(0, 1, seconds, way => trail.Source = ball.Position = Vector2.Lerp(start, endPoint, way));
 
         (trail.Emitting, ball.Active) = (false, false);
         Find<SceneObject>("landing").Position = endPoint;

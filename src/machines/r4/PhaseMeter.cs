@@ -1,6 +1,6 @@
 namespace Tovrel.Machines.R4;
 
-/// <summary>The plaque that tells the phase, with a jewel lit for each one reached, and in the third the bonus spins that are left.</summary>
+/// <summary>Tells the phase, with a jewel lit for each one reached, and in the third the bonus spins that are left.</summary>
 public sealed class PhaseMeter : Picture
 {
     private readonly Label words;

@@ -12,7 +12,8 @@ internal static class PhaseReport
         HasOnlineForm = false,
     };
 
-    public static void PhaseSpin(this PlayReport report, MACHINE_LEVEL level, bool isFreeSpin) => report.Add(Column("Spin", level, isFreeSpin));
+    public static void PhaseSpin(this PlayReport report, MACHINE_LEVEL level, bool isFreeSpin) =>
+        report.Add(Column("Spin", level, isFreeSpin));
 
     /// <param name="earn">Before the gold buff, and without a jackpot.</param>
     public static void EarnSpin(this PlayReport report, MACHINE_LEVEL level, long earn, bool isFreeSpin) =>
@@ -20,5 +21,6 @@ internal static class PhaseReport
 
     public static void Level3Trigger(this PlayReport report) => report.Add("Level3Trigger");
 
-    private static string Column(string what, MACHINE_LEVEL level, bool isFreeSpin) => $"{what}L{(int)level + 1}{(isFreeSpin ? "Free" : "")}";
+    private static string Column(string what, MACHINE_LEVEL level, bool isFreeSpin) =>
+        $"{what}L{(int)level + 1}{(isFreeSpin ? "Free" : "")}";
 }

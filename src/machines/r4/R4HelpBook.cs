@@ -49,9 +49,10 @@ public sealed class R4HelpBook(SlotMachine machine) : HelpBook(machine)
             .Select(count => $"{count} Combo: <Color=Red>{Pay(symbol, count)}</color> Gold")),
     };
 
-    private static (string Picture, string Heading, string Text) Rule(string picture, string key) => ($"r4/{picture}", $"R4/{key}", $"R4/{key}Text");
+    private static (string Picture, string Heading, string Text) Rule(string picture, string key) =>
+        ($"r4/{picture}", $"R4/{key}", $"R4/{key}Text");
 
-    /// <summary>Runs of three at most fit on one page. The first phase's three best symbols need more room, as they pay for fewer too.</summary>
+    /// <summary>Runs of three at most fit on one page. In the first phase the three best symbols pay for fewer too.</summary>
     private HelpPage ShortPays(string title) => HelpPage.Grid(title, 3, Paying.Select((symbol, rank) =>
         new PopupHelpSymbol(this, symbol, new(325, Phase == MACHINE_LEVEL.LEVEL_2 ? 103 : rank < 3 ? 138 : 92))));
 

@@ -28,7 +28,7 @@ public sealed class R4Machine() : MachineDefinition(PROJECT.R4)
 
     public override IEnumerable<HelpPage> HelpPages(HelpBook book) => R4HelpBook.Pages(book.Machine);
 
-    /// <summary>A reel is watched after two scatters, or in the second phase after two to four dragons, if it can complete either.</summary>
+    /// <summary>After two scatters, or two to four of the second phase's dragons, a reel that can complete either is watched.</summary>
     private static bool Anticipates(Outlook next)
     {
         int scatters = next.Seen(ICON_TYPE.SCATTER);

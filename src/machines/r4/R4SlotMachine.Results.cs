@@ -101,7 +101,7 @@ public sealed partial class R4SlotMachine
         Board.Ready_PayLineRenderer();
     }
 
-    /// <summary>The dragons end the free spins: their total is paid without a ceremony, and what was left of them opens the third phase.</summary>
+    /// <summary>The free spins end here, paid without a ceremony; what was left of them opens the third phase.</summary>
     private IEnumerator TradeFreeSpinsForBonusSpins(long total)
     {
         Report.Level3Trigger();

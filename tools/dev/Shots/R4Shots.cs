@@ -62,6 +62,12 @@ internal sealed class R4Shots() : MachineShots(PROJECT.R4)
         yield return SpinTo(play, PState.SPIN_STOP, 0.6f, "double-king");
         play.Finish();
 
+        // Offline there is no pool to win, which the machine reports.
+        play.Stage.Log.ExpectError("잭팟 당첨금이 없다!!");
+        play.ForceReels(wilds: [3, 3, 3, 3, 3]);
+        yield return SpinTo(play, PState.MATCH, 8, "full-board");
+        play.Finish();
+
         while (((R4SlotMachine)play.Machine).bonusSpinCount > 1)
         {
             play.ForceReels(wilds: [0, 0, 0, 0, 0]);

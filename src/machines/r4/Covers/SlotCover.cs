@@ -2,7 +2,7 @@ using Tovrel.Rules.R4;
 
 namespace Tovrel.Machines.R4;
 
-/// <summary>All that lies over the reels: the four walls, and the covers of held wilds. It decides nothing, and mirrors the holds.</summary>
+/// <summary>The four walls and the covers of held wilds. It decides nothing, and mirrors the holds.</summary>
 public sealed class SlotCover : SceneObject
 {
     private const float TitleSeconds = 2;

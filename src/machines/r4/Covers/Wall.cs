@@ -29,7 +29,8 @@ public sealed class Wall(string picture, SceneObject yard) : Picture(picture)
         var home = Position;
         var heat = Add(new Picture(Source) { Additive = true, Tint = new(0xFFFFB050), Alpha = 0 });
         heat.FadeTo(0.8f, RumbleSeconds).Eased(Ease.InQuad);
-        yield return this.TweenValue(0, 4, RumbleSeconds, reach => Position = home + new Vector2(Either(), Either()) * reach).Eased(Ease.Linear);
+        yield return this.TweenValue(0, 4, RumbleSeconds, reach => Position = home + new Vector2(Either(), Either()) * reach)
+            .Eased(Ease.Linear);
 
         heat.Destroy();
         (Position, Active) = (home, false);
