@@ -42,6 +42,9 @@ public class Picture : SceneObject
     /// <summary>The size of a nine-slice's corners, against their natural one. They also shrink where the box is too small.</summary>
     public float BorderScale { get; set; } = 1;
 
+    /// <summary>An area at the centre that is left out, because it is empty or hidden: filling it would cost all the same.</summary>
+    public Vector2 Hollow { get; set; }
+
     /// <summary>The share that shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -103,7 +106,27 @@ public class Picture : SceneObject
         if (Fit == Fit.Cover)
             part = Centred(part, Size);
 
-        context.Canvas.DrawImage(image, part, box, Sampling.For(context.PixelScale * box.Width / part.Width), paint);
+        var sampling = Sampling.For(context.PixelScale * box.Width / part.Width);
+        if (Hollow == default)
+        {
+            context.Canvas.DrawImage(image, part, box, sampling, paint);
+            return;
+        }
+
+        // Smoothed edges would show as seams between the four sides.
+        paint.IsAntialias = false;
+        var hole = SKRect.Intersect(box, SKRect.Create(box.MidX - Hollow.X / 2, box.MidY - Hollow.Y / 2, Hollow.X, Hollow.Y));
+        var (x, y) = (part.Width / box.Width, part.Height / box.Height);
+        var toImage = SKMatrix.CreateScaleTranslation(x, y, part.Left - box.Left * x, part.Top - box.Top * y);
+        ReadOnlySpan<SKRect> sides =
+        [
+            box with { Bottom = hole.Top },
+            box with { Top = hole.Bottom },
+            hole with { Left = box.Left, Right = hole.Left },
+            hole with { Left = hole.Right, Right = box.Right },
+        ];
+        foreach (var side in sides)
+            context.Canvas.DrawImage(image, toImage.MapRect(side), side, sampling, paint);
     }
 
     private void DrawSliced(SKCanvas canvas, SKImage image, SKRect border, SKRect box, SKPaint paint)

@@ -14,9 +14,6 @@ public sealed class CylinderRoot : Animator
     private const int LevelTrack = 2;
     private const float FaceDegrees = 45;
 
-    /// <summary>How much of the light a set at the side loses.</summary>
-    private const float SideShade = 0.18f;
-
     private static readonly float Radius = CylinderFace.Pitch / 2 / float.TanPi(FaceDegrees / 360);
 
     private readonly Func<int> activeCount;
@@ -40,6 +37,9 @@ public sealed class CylinderRoot : Animator
 
     /// <summary>Whether there is more than one set to turn to.</summary>
     public bool CanTurn => activeCount() > 1;
+
+    /// <summary>How much of the middle of the view the drum hides for certain: nothing unless it stands whole and still.</summary>
+    public Vector2 Covered => Drum == 1 && IsComplete(LevelTrack) && IsComplete(ChangeTrack) && Alpha == 1 ? new(1220, 350) : default;
 
     /// <summary>Animated: faces of turn on top of the chosen one.</summary>
     public float Whirl { get; set; }
@@ -105,7 +105,6 @@ public sealed class CylinderRoot : Animator
             float aside = position - NearestFace(set, position);
             var (sin, cos) = float.SinCosPi(aside * FaceDegrees / 180);
             (face.X, face.Z, face.Yaw) = (sin * Radius, cos * Radius, aside * FaceDegrees);
-            face.Brightness = 1 - SideShade * Math.Abs(aside);
             face.Reveal(Drum);
         }
     }

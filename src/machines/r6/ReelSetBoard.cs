@@ -23,6 +23,7 @@ public sealed class ReelSetBoard : ReelBoard
     {
         (this.turn, displayNumber) = (turn, number);
         states = new(this, Transitions, PState.NONE, Enter);
+        Cabinet.Hollow = Layout.Window - new Vector2(12);
         if (!IsMaster)
             gate = Window.Add(new Animator("r6/gate", ("gate", $"r6/gate_{number + 1}")));
     }
@@ -51,6 +52,9 @@ public sealed class ReelSetBoard : ReelBoard
         ReadyDisplay();
         RunState(PState.NONE);
     }
+
+    // A mask in perspective is dear, and landed symbols need none.
+    protected override void LateUpdate() => Window.Clip = IsSpinning || gate?.IsComplete() == false;
 
     private IEnumerator? Enter(PState state) => state switch
     {

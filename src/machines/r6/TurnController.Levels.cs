@@ -5,8 +5,6 @@ namespace Tovrel.Machines.R6;
 // Into the special levels, up through them and back.
 public sealed partial class TurnController
 {
-    private const float Sunset = 1.5f;
-
     private BonusGameAnimation popupBonusGameTitle = null!;
     private BonusSpinPanel bonusSpinPanel = null!;
     private Picture dusk = null!;
@@ -17,6 +15,10 @@ public sealed partial class TurnController
         get;
         private set => bonusSpinPanel.Show(field = value);
     }
+
+    // What the drum hides of the sky is not drawn, which pays for its second and third reel set.
+    protected override void LateUpdate() =>
+        dusk.Hollow = cylinder.Covered * (Camera.NaturalSize / Scene.Camera.OrthographicSize / Scene.Backdrop.Scale.X);
 
     private void BuildSpecialGame()
     {
@@ -65,7 +67,7 @@ public sealed partial class TurnController
         ReadyDisplay();
         popupBonusGameTitle.Active = dusk.Active = true;
         popupBonusGameTitle.ShowPhaseDisplay(SPECIAL_LEVEL.BASE);
-        dusk.FadeTo(1, Sunset);
+        dusk.FadeTo(1, 0.5f);
         Logo.FadeTo(0, 0.5f);
         yield return popupBonusGameTitle.Open();
     }
@@ -91,7 +93,7 @@ public sealed partial class TurnController
         foreach (var set in machines[1..])
             set.Machine_None();
         cylinder.ChangeMachine(0);
-        dusk.FadeTo(0, Sunset).Delayed(Sunset).OnComplete(() => dusk.Active = false);
+        dusk.FadeTo(0, 0.6f).Delayed(2.1f).OnComplete(() => dusk.Active = false);
         yield return ChangeBaseLevel_Camera(init: false);
     }
 
