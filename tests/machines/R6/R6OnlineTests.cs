@@ -81,21 +81,16 @@ public sealed class R6OnlineTests : IDisposable
     [InlineData("[[1,1,1,1,1]]")]
     [InlineData("[[1,1,1,1,1],[1,1,1,1]]")]
     [InlineData("[[1,1,1,1,1],[1,1,1,1,1],[1,1,1,1,1]]")]
-    public void Boards_that_do_not_fit_the_level_are_asked_for_again(string boards)
+    public void Boards_that_do_not_fit_the_level_are_a_reply_that_cannot_be_read(string boards)
     {
         Enter();
         play.ClimbTo(2);
-        var wire = new Wire(stage);
-        wire.Answer("r06n", Reply(boards, win: 0, freeSpins: 0, bonusSpins: 8, nextLevel: 3));
+        new Wire(stage).Answer("r06n", Reply(boards, win: 0, freeSpins: 0, bonusSpins: 8, nextLevel: 3));
 
         play.Spin();
-        stage.RunUntil(() => stage.CanClick("BUTTON/Retry"));
-        Assert.All(Turn.ActiveBoards, set => Assert.Equal(PState.SPIN, set.State));
-        wire.Mend();
-        stage.Click("BUTTON/Retry");
-        FinishWithoutMismatch();
 
-        AssertPaidAsShown(spins: 3);
+        stage.RunUntilSeen($"code: {(int)LCode.NoRtParameterValue}");
+        Assert.All(Turn.ActiveBoards, set => Assert.Equal(PState.SPIN, set.State));
     }
 
     [Fact]
@@ -137,7 +132,7 @@ public sealed class R6OnlineTests : IDisposable
         Assert.True(Turn.TotalWon > 0);
         Assert.Equal(Turn.FreeSpinMax, wire.Paths.Count(path => path.EndsWith("r06f")));
         AssertPaidAsShown(spins: 0);
-        Assert.DoesNotContain(stage.Player.Items, item => item.Kind == ItemKind.FreeSpinTicket);
+        Assert.DoesNotContain(stage.Player.Items, item => item.Content.Kind == ItemKind.FreeSpinTicket);
 
         stage.LeaveMachine();
         Enter();
