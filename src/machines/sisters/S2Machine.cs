@@ -1,6 +1,6 @@
 namespace Tovrel.Machines.Sisters;
 
-/// <summary>Kitchen Garden Party keeps its backdrop in free spins, and plays an offline forced result on the reel set that it names.</summary>
+/// <summary>Kitchen Garden Party keeps its backdrop in free spins, and applies the reel set of an offline forced result.</summary>
 public sealed class S2Machine() : SisterMachine(PROJECT.S2)
 {
     public override bool HasFreeSpinBackground => false;

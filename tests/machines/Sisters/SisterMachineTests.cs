@@ -48,7 +48,8 @@ public sealed class SisterMachineTests
         const string stop = "sounds/reel_stop", hit = "sounds/hope_hit";
         Assert.Equal([stop, stop, stop, hit, stop], play.Stage.Sounds.Where(sound => sound is stop or hit));
 
-        static bool IsPlain(MatchLogic logic, int reel) => !Shows(logic, reel, ICON_TYPE.SCATTER) && !Shows(logic, reel, ICON_TYPE.PICKBONUS);
+        static bool IsPlain(MatchLogic logic, int reel) =>
+            !Shows(logic, reel, ICON_TYPE.SCATTER) && !Shows(logic, reel, ICON_TYPE.PICKBONUS);
     }
 
     [Theory]
@@ -57,7 +58,8 @@ public sealed class SisterMachineTests
     [InlineData(PROJECT.S3, "f92", REEL_TYPE.n92, false, false)]
     [InlineData(PROJECT.S4, "f92", REEL_TYPE.n92, true, true)]
     [InlineData(PROJECT.S5, "f92", REEL_TYPE.n92, true, false)]
-    public void Each_sister_treats_offline_boards_in_its_own_way(PROJECT project, string named, REEL_TYPE played, bool logsForced, bool logsRandom)
+    public void Each_sister_treats_offline_boards_in_its_own_way(
+        PROJECT project, string named, REEL_TYPE played, bool logsForced, bool logsRandom)
     {
         using var play = MachineStage.Alone(project);
         int[] stops = play.Data.FindStops(played, logic => !logic.matchResult.Any);
@@ -72,7 +74,8 @@ public sealed class SisterMachineTests
         play.Stage.RunUntil(() => play.Machine.State == PState.SPIN_STOP);
         Assert.Equal(logsRandom, IsBoardLogged());
 
-        bool IsBoardLogged() => play.Stage.Log.Lines.Any(line => line.EndsWith(string.Join(", ", play.Machine.Board.Stops.Select(stop => stop + 1))));
+        bool IsBoardLogged() =>
+            play.Stage.Log.Lines.Any(line => line.EndsWith(string.Join(", ", play.Machine.Board.Stops.Select(stop => stop + 1))));
     }
 
     private static void PlayEveryFeature(MachineStage play)

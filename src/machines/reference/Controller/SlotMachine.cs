@@ -77,7 +77,8 @@ public partial class SlotMachine : SceneObject
         AddLogo();
     }
 
-    protected void AddLogo() => Logo = Add(new Picture(Definition.Art("logo")) { Y = -258, Scale = new(0.72f), Order = 1 });
+    protected void AddLogo() =>
+        Logo = Add(new Picture(Definition.Art("logo")) { Y = -258, Scale = new(Definition.LogoScale), Order = 1 });
 
     protected override void Start()
     {

@@ -20,6 +20,9 @@ public abstract class MachineDefinition(PROJECT project) : IMachine
 
     public virtual bool HasFreeSpinBackground => true;
 
+    /// <summary>The default leaves room for meters beside the logo.</summary>
+    public virtual float LogoScale => 0.72f;
+
     public virtual BoardLayout Layout => new(Rules.Columns, Rules.Rows, new(176, 156));
 
     public virtual ReelMotion Motion => new();
