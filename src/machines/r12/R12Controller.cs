@@ -4,7 +4,7 @@ using Tovrel.Server;
 
 namespace Tovrel.Machines.R12;
 
-/// <summary>R11's stories with the roulette for a bonus, and the jackpot's meter. Its report counts line wins before the gold buff.</summary>
+/// <summary>R11's stories with a roulette and a jackpot meter. Its report counts line wins before the gold buff.</summary>
 public sealed class R12Controller(GameManager scene) : R11Controller(scene)
 {
     /// <summary>The server's pool, as last told. The meter follows at the end of the turn.</summary>

@@ -61,6 +61,13 @@ public sealed class Roulette : BonusWindow
         yield return Close();
     }
 
+    /// <summary>A text with the bet that the jackpot needs filled in.</summary>
+    internal static string JackpotCondition(string key)
+    {
+        var rule = SharedManager.GetPlayProject();
+        return KData.GetTranslation(key).Replace("{0}", Util.ParsePoint(rule.GetBetCoins(rule.Bets.Count)), StringComparison.Ordinal);
+    }
+
     private long Prize(int wedge) => R12Rules.Wheel.Prize(wedge, Machine.BetCoins, SharedManager.IsGoldBuff());
 
     private void Show()
@@ -80,13 +87,6 @@ public sealed class Roulette : BonusWindow
 
         animator.Play("Roulette_First");
         blur.FadeTo(1, 1).OnComplete(() => SoundManager.Play(SOUNDBGM.BGM_BONUS, crossTime: 0.5f));
-    }
-
-    /// <summary>A text with the bet that the jackpot needs filled in.</summary>
-    internal static string JackpotCondition(string key)
-    {
-        var rule = SharedManager.GetPlayProject();
-        return KData.GetTranslation(key).Replace("{0}", Util.ParsePoint(rule.GetBetCoins(rule.Bets.Count)), StringComparison.Ordinal);
     }
 
     private void ShowJackpot() => jackpotProgressiveCoin.Show(Util.ParsePoint(machine.ProgressiveJackpot), punch: false);

@@ -9,7 +9,7 @@ public sealed class RouletteWheel : SceneObject
     private const float SecondsAWedge = 0.15f * Speed;
     private const float GlideSlowness = 1.58f;
 
-    private static readonly SKColor[] Inks = [new(0xFFF02878), new(0xFF0CA8B0), new(0xFF7A3CE0), new(0xFFFF8418)];
+    private static readonly SKColor[] Inks = [new(0xFFF02878), new(0xFF0CA8B0), new(0xFF7A3CE0), new(0xFF2458D8)];
 
     private readonly Label[] tGiftValue;
     private readonly Picture jackpotLogo;
@@ -22,8 +22,8 @@ public sealed class RouletteWheel : SceneObject
         (Wheel.Rim.Source, Wheel.Hub.Source) = ("r12/wheel_rim", "r12/wheel_hub");
         Wheel.Pegs.Armed = false;
         Wheel.Pegs.Contact += _ => SoundManager.PlaySfx(RouletteSound.BG2_WHEEL_TICK, SoundInterruptType.Interrupt);
-        tGiftValue = [.. Wheel.Faces.Select(face => Along(face).Add(Theme.Heading.Label("", x: -204, width: 112, align: At.Left)))];
-        jackpotLogo = Along(Wheel.Faces[R12Rules.JackpotWedge]).Add(new Picture("r12/wheel_jackpot") { X = -144 });
+        tGiftValue = [.. Wheel.Faces.Select(face => Along(face).Add(Theme.Heading.Label("", x: -194, width: 108, align: At.Left)))];
+        jackpotLogo = Along(Wheel.Faces[R12Rules.JackpotWedge]).Add(new Picture("r12/wheel_jackpot") { X = -136 });
 
         // Its negative x runs from the hub to the rim.
         static SceneObject Along(SceneObject face) => face.Add(new SceneObject { Rotation = 90 });

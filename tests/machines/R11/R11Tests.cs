@@ -63,7 +63,7 @@ public sealed class R11Tests
         game.Wear(ItemKind.Lisko);
         var play = game.EnterMachine(PROJECT.R11);
         var report = play.Machine.Report;
-        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0 } found && found.GetSpecial(ICON_TYPE.PICKBONUS)?.Count == 3);
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0, matchedSpecial.Count: 2 });
         play.Force(logic => HasFive(logic) && logic.matchResult.FreeSpins == 5, REEL_TYPE.f92);
         play.ForceNothing(9, REEL_TYPE.f92);
         long before = game.Player.Gold;

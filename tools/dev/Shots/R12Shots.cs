@@ -25,7 +25,7 @@ internal sealed class R12Shots() : MachineShots(PROJECT.R12)
         OpenWheel(play);
         yield return new(play.Stage, "wheel");
         yield return When(play, () => play.Stage.All<Roulette>().Single().GetWinCoins() > 0, 3.5f, "wheel-turning");
-        yield return When(play, () => play.Stage.Sounds[^1].EndsWith("till_ring", StringComparison.Ordinal), 0.2f, "wheel-won");
+        yield return When(play, () => play.Stage.Sounds[^2..].Contains("sounds/prize_large"), 0.8f, "wheel-won");
         play.Finish();
 
         SharedManager.Instance!.member.Level = 99;
