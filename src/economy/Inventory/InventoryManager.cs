@@ -35,7 +35,8 @@ public sealed class InventoryManager : EconomyWindow
             var row = list.AddRow(96);
             row.Add(item.Kind.Icon(84)).X = -346;
             row.Add(Theme.Number.Label(item.Title(), -288, -16, 460, At.Left));
-            row.Add((Theme.Body with { FontSize = 19 }).Label(item.Kind == GGameItem.Gold ? "INVENTORY/Gold" : item.Purpose(), -288, 19, 460, At.Left));
+            string purpose = item.Kind == GGameItem.Gold ? "INVENTORY/Gold" : item.Purpose();
+            row.Add((Theme.Body with { FontSize = 19 }).Label(purpose, -288, 19, 460, At.Left));
             if (item == KData.Member.AvatarCore)
                 row.Add(new Picture("shared/stamp") { Size = new(40), Position = new(-316, 24) });
             var button = row.Add(ButtonFor(number, item));

@@ -100,7 +100,7 @@ public sealed class GrandJackpotLayer : EconomyWindow
         if (past.IsClaimed)
             row.Add(new Picture("shared/stamp") { Size = new(70), X = 404 });
         else if (past.Reward > 0)
-            row.Add(new TextButton("BUTTON/Receive", ButtonColour.Green, Performing(() => Claim(row, past))) { Size = new(160, 56), X = 404 });
+            row.Add(new TextButton("BUTTON/Receive", ButtonColour.Green, Performing(() => Claim(row, past))) { Width = 160, X = 404 });
     }
 
     private IEnumerator Claim(Picture row, PastSeason past)

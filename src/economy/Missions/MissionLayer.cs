@@ -43,7 +43,8 @@ public sealed class MissionLayer : EconomyWindow
         page.Add(new Picture(new RxInfo(mission.Machine).vodTypeA) { Size = new(270, 378), X = -262 });
         page.Add((Theme.Title with { FontSize = 34 }).Label(mission.Task, Column, -176, ColumnWidth));
         page.Add(Theme.Strong.Label(KData.GameName(mission.Machine), Column, -134, ColumnWidth));
-        var progress = page.Add(new ProgressBar(ColumnWidth, 36) { Position = new(Column, -86), Value = (float)mission.Value / mission.Goal });
+        var progress = page.Add(new ProgressBar(ColumnWidth, 36) { Position = new(Column, -86) });
+        progress.Value = (float)mission.Value / mission.Goal;
         progress.Label.Text = Words.Fraction(mission.Value, mission.Goal);
 
         var well = page.Add(new Picture("kit/well") { Size = new(ColumnWidth, 146), Position = new(Column, 20) });

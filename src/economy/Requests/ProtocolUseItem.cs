@@ -19,7 +19,7 @@ public sealed class ProtocolUseItem : EconomyRequest
         step.Items();
         step.Take(
             "ticket",
-            ticket => (ticket["count"].Int, ticket["bet"].Int),
-            ticket => (KData.Member.FreespinTicket, KData.Member.FreespinTicket_bet) = ticket);
+            ticket => (ticket["count"].Int, ticket["bet"].Int, KData.ToProjectEnum(ticket["gameType"].Text)),
+            ticket => (KData.Member.FreespinTicket, KData.Member.FreespinTicket_bet, KData.Member.FreespinTicketMachine) = ticket);
     }
 }

@@ -23,7 +23,8 @@ public sealed class ContinuousAttendanceLayer : EconomyWindow
         message = Body.Add(Theme.Heading.Label("", 0, 240, 860));
     }
 
-    private static DateTime LoginDate => TimeZoneInfo.ConvertTimeFromUtc(KData.Member.GetLoginDate(), App.Current.Options.Clock.LocalTimeZone);
+    private static DateTime LoginDate =>
+        TimeZoneInfo.ConvertTimeFromUtc(KData.Member.GetLoginDate(), App.Current.Options.Clock.LocalTimeZone);
 
     public void Btn_Open()
     {

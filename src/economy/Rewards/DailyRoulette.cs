@@ -27,14 +27,18 @@ public sealed class DailyRoulette : EconomyWindow
             face.Add(new PrizeView(prize, 84) { Y = -164 });
 
         Body.Add(new Picture("shared/roulette_logo") { Position = new(Column, -200) });
-        spins = Body.Add(new Picture("kit/pill") { Size = new(340, 48), Position = new(Column, -70) }).Add(Theme.Heading.Label("", width: 310));
-        spin = Body.Add(new TextButton("ROULETTE/Spin", ButtonColour.Green, Performing(Spin)) { Size = new(340, 96), Position = new(Column, 14) });
+        var counter = Body.Add(new Picture("kit/pill") { Size = new(340, 48), Position = new(Column, -70) });
+        spins = counter.Add(Theme.Heading.Label("", width: 310));
+        spin = Body.Add(new TextButton("ROULETTE/Spin", ButtonColour.Green, Performing(Spin)));
+        (spin.Size, spin.Position) = (new(340, 96), new(Column, 14));
+
         var offer = Body.Add(new Picture("kit/well") { Size = new(380, 200), Position = new(Column, 186) });
         var prizes = offer.Add(new RowLayout { Spacing = 44, Y = -42 });
         foreach (var prize in Tables.AdPrizes)
             prizes.Add(new PrizeView(prize, 84));
-        ad = offer.Add(new TextButton("", ButtonColour.Blue, Performing(WatchAd)) { Name = "Ad", Icon = "kit/icons/video", Width = 340, Y = 56 });
-        forcedSegment = Body.Add(new TextField("0-7", 84) { Name = "Segment", Dock = At.BottomLeft, Active = ClientOptions.Current.Developer });
+        ad = offer.Add(new TextButton("", ButtonColour.Blue, Performing(WatchAd)) { Name = "Ad", Width = 340, Y = 56 });
+        forcedSegment = Body.Add(new TextField("0-7", 84) { Name = "Segment", Dock = At.BottomLeft });
+        forcedSegment.Active = ClientOptions.Current.Developer;
     }
 
     public static int SpinsLeft => (KData.Member.DailyEvent ? 1 : 0) + KData.Member.DailyEventItemCount;
@@ -55,7 +59,7 @@ public sealed class DailyRoulette : EconomyWindow
     {
         double wait = AdWait;
         ad.Interactable = wait <= 0;
-        ad.Caption = wait <= 0 ? "AD/Watch" : Words.Clock(wait);
+        (ad.Caption, ad.Icon) = wait <= 0 ? ("AD/Watch", "kit/icons/video") : (Words.Clock(wait), "kit/icons/clock");
     }
 
     private IEnumerator Refresh()

@@ -10,7 +10,9 @@ internal sealed class StoreCard : Button
     {
         this.core = core;
         var content = core.Content();
-        Name = core.m_inApp != GInApp.None ? $"{core.m_inApp}" : core.m_storeGold != GStoreGold.None ? $"{core.m_storeGold}" : $"{core.m_storeGame}";
+        Name = core.m_inApp != GInApp.None ? $"{core.m_inApp}"
+            : core.m_storeGold != GStoreGold.None ? $"{core.m_storeGold}"
+            : $"{core.m_storeGame}";
         Size = new(width, 246);
         Add(new Picture($"shared/store/card_{content.Group.ToString().ToLowerInvariant()}") { Stretch = Axes.Both });
         if (core.Benefit() is { Length: > 0 } benefit)

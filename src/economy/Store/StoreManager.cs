@@ -39,9 +39,11 @@ public sealed class StoreManager : EconomyWindow
     {
         var shelf = shelves.Add(new RowLayout { Spacing = 5 });
         foreach (var core in entries)
-            shelf.Add(new StoreCard(core, cardWidth, Performing(() => core.m_priceType == PriceType.Cash ? BuyForMoney(core) : BuyForJewels(core))));
+            shelf.Add(new StoreCard(core, cardWidth, Performing(() => Offer(core))));
         shelf.Arrange();
     }
+
+    private IEnumerator Offer(ItemCore core) => core.m_priceType == PriceType.Cash ? BuyForMoney(core) : BuyForJewels(core);
 
     private IEnumerator BuyForJewels(ItemCore core)
     {
@@ -85,6 +87,7 @@ public sealed class StoreManager : EconomyWindow
             Shell.UpdateVipMembers();
         foreach (var card in shelves.Descendants().OfType<StoreCard>())
             card.UpdateDisplay();
-        yield return RewardPopup.Show(this, request.BonusGold > 0 ? [core.Content(), GGameItem.Gold.Item(request.BonusGold)] : [core.Content()]);
+        ItemGame[] bonus = request.BonusGold > 0 ? [GGameItem.Gold.Item(request.BonusGold)] : [];
+        yield return RewardPopup.Show(this, [core.Content(), .. bonus]);
     }
 }

@@ -132,6 +132,9 @@ public sealed class RMember
 
     public int FreespinTicket_bet { get; set; }
 
+    /// <summary>The machine that the used ticket waits for, which matters when entering it failed; null for any.</summary>
+    public PROJECT? FreespinTicketMachine { get; set; }
+
     /// <summary>The real time at which the login date was set.</summary>
     public double RealtimeBeforeLogin { get; set; }
 

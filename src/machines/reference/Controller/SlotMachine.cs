@@ -153,7 +153,7 @@ public partial class SlotMachine : SceneObject
     protected bool StartTicket()
     {
         var player = Host.member;
-        if (player.FreespinTicket <= 0)
+        if (player.FreespinTicket <= 0 || (player.FreespinTicketMachine is { } machine && machine != SharedManager.CurProjectID))
             return false;
 
         betting = player.FreespinTicket_bet;

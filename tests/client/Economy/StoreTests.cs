@@ -1,0 +1,105 @@
+using Tovrel.Backend;
+
+namespace Tovrel.Economy.Tests;
+
+public sealed class StoreTests : EconomyTest
+{
+    private const string Collect = "BUTTON/Receive";
+
+    [Fact]
+    public void EveryPackDeliversWhatItsCardShows()
+    {
+        var (gold, jewels) = (200_000L, 50);
+        Click("Store");
+        foreach (var (product, amount) in new[] { (1, 100), (2, 220), (3, 575), (4, 1200) })
+        {
+            Click($"kpv_qrd_jewel{product}");
+            Stage.RunUntilSeen("No money is taken");
+            Assert.True(Stage.Sees($"{amount:N0} Jewels"));
+            Click("Buy", Collect);
+            AssertBalances(gold, jewels += amount);
+        }
+
+        foreach (var pack in Server.LDefine.StoreGold)
+        {
+            Click($"{pack.m_storeGold}", "Buy", Collect);
+            AssertBalances(gold += pack.m_quantity, jewels -= (int)pack.m_price);
+        }
+    }
+
+    [Fact]
+    public void VipPaysItsBonusAndStartsItsCountdown()
+    {
+        Click("Store", "kpv_qrd_vip30days", "Buy", Collect, "Close");
+        AssertBalances(250_000, 50);
+        Assert.True(Stage.Sees("29 Days"));
+    }
+
+    [Fact]
+    public void APurchaseThatIsCancelledRefusedOrOverTheLimitChangesNothing()
+    {
+        Click("Store", "kpv_qrd_jewel1", "BUTTON/Cancel", "Gold_6");
+        Stage.Press(Key.Escape);
+        Click("Gold_1", "Buy");
+        Stage.RunUntilSeen("code: 71");
+        Click("BUTTON/OK");
+
+        Wire.Answer("/sale_google_sum", """{"rt": 0, "money": 500000}""");
+        Click("kpv_qrd_jewel1");
+        Stage.RunUntilSeen("purchase limit");
+        Click("BUTTON/OK");
+        AssertBalances(200_000, 50);
+        Assert.Equal((0, 1), (Sent("sale_google"), Sent("sale_jwewl")));
+    }
+
+    [Fact]
+    public void AnAvatarIsBoughtOnceThenWornAndTakenOff()
+    {
+        Click("Store", "Lisko", "Buy", Collect);
+        AssertBalances(200_000, 0);
+        Assert.False(Stage.CanClick("Lisko"));
+        Click("Close");
+        Assert.True(Stage.Lobby.badgeInventory.Active);
+
+        Click("Inventory", "INVENTORY/Wear", "Close");
+        Assert.Equal(ItemKind.Lisko, Stage.Player.Avatar);
+        Assert.True(Stage.Sees("Gold won +10%"));
+        Assert.False(Stage.Lobby.badgeInventory.Active);
+
+        Click("Inventory", "INVENTORY/TakeOff", "Close");
+        Assert.Null(Stage.Player.Avatar);
+        Assert.False(Stage.Sees("Gold won +10%"));
+    }
+
+    [Fact]
+    public void AFreeSpinTicketEntersItsMachineAndIsPlayedThere()
+    {
+        Stage.Give(new Prize(ItemKind.FreeSpinTicket, 3, PROJECT.R6, 2));
+        Click("Inventory", "INVENTORY/Use");
+        Stage.RunUntil(() => Stage.Member.FreespinTicket > 0);
+        Assert.Equal((3, 2), (Stage.Member.FreespinTicket, Stage.Member.FreespinTicket_bet));
+
+        var machine = Stage.WaitForMachine();
+        machine.PlayUntil(() => Sent("r06f") >= 3 && machine.IsSettled);
+        Stage.LeaveMachine();
+        Assert.Equal(0, Sent("r06n"));
+        Assert.Empty(Stage.Player.Items);
+        AssertBalances(Stage.Player.Gold, 50);
+    }
+
+    [Fact]
+    public void TheOfferwallHasNothingToCollect()
+    {
+        var waiting = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationGet>();
+        var collection = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationRecv>();
+        waiting.Init(ChargingStation.All, 2);
+        Stage.Do(() => waiting.Send(Server.ExeTryConnect.None, isNetLoading: true));
+        Assert.InRange(Stage.RunUntil(() => !waiting.runing), 1.9f, 2.3f);
+        Assert.False(waiting.IsError());
+        Assert.Empty(waiting.Credits);
+
+        collection.Init(ChargingStation.All);
+        Stage.Do(() => collection.Send(Server.ExeTryConnect.None, isNetLoading: true));
+        Stage.RunUntilSeen("code: 77");
+    }
+}
