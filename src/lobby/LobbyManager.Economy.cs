@@ -13,6 +13,8 @@ public sealed partial class LobbyManager
 
     partial void CreateEconomyWindows()
     {
+        LDefine.admobUnitIdRoulette = ClientOptions.Current.Setting("Ads:RouletteUnit") ?? "";
+        LDefine.admobUnitIdBonusChance = ClientOptions.Current.Setting("Ads:BonusChanceUnit") ?? "";
         missionSlot.Add(new MissionManager(OpenMission));
         App.SetSingle<ISpinEndEvents>(new Payout());
         member.ItemsListed += badgeInventory.SetBadge;

@@ -56,7 +56,7 @@ public sealed class AchievementItem : SceneObject
         if (hasReward)
             ShowReward(step.Prize);
         stamp.Active = !isNotice && group.IsCompleted;
-        receive.Active = hasReward && !isNotice && !group.IsCompleted;
+        receive.Active = hasReward && window != null && !isNotice && !group.IsCompleted;
         receive.Interactable = group.Claimable.Any();
     }
 

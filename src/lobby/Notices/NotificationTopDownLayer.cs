@@ -1,3 +1,5 @@
+using Tovrel.Economy;
+
 namespace Tovrel.Lobby;
 
 /// <summary>Drops short notifications in from the top of the screen, one after another. A click sends one away early.</summary>
@@ -20,6 +22,9 @@ public sealed class NotificationTopDownLayer : SceneObject
         viewLayer = frame.Add(new SceneObject());
     }
 
+    /// <summary>For work on the frame: shows a sample whenever the layer is enabled, as soon as the achievements are loaded.</summary>
+    public bool isEnableTest { get; set; }
+
     /// <summary>The frame takes the view's size, of up to 200 in height. The view is destroyed once it has been shown.</summary>
     public void AddToQueue(SceneObject view)
     {
@@ -29,6 +34,23 @@ public sealed class NotificationTopDownLayer : SceneObject
     }
 
     public void Btn_Skip() => window.Play("Close");
+
+    protected override void OnEnable()
+    {
+        if (isEnableTest)
+            Run(QueueSample());
+    }
+
+    private IEnumerator QueueSample()
+    {
+        yield return Wait.Until(() => AchievementManager.Groups.Count > 0);
+        var steps = AchievementManager.Groups[0].Steps;
+        var group = new AchievementGroup(AchievementGroupID.EXP, steps[0].Id) { Steps = steps };
+        group.SetReceivePlayerData(steps[0].Id, 0, 0, completed: false);
+        var sample = new AchievementItem();
+        sample.Ready(null, group, 1, 0);
+        AddToQueue(sample);
+    }
 
     private IEnumerator CheckQueue()
     {

@@ -36,6 +36,19 @@ public sealed class GoalTests : EconomyTest
         Assert.Equal(3, Stage.All<AchievementItem>().Count());
     }
 
+    [Fact]
+    public void TheNextPlayerInheritsNoProgress()
+    {
+        Click("Store", "kpv_qrd_jewel1", "Buy", Collect, "Close", "Attendance", "Close");
+        Stage.RunUntil(() => AchievementBadge() == "1");
+        Stage.Do(Stage.Lobby.Btn_Intro);
+        Assert.Equal("", AchievementManager.SenderData);
+
+        Stage.SignInAsGuest("Bea", attendance: true);
+        AssertBalances(205_000, 50);
+        Assert.Equal("", AchievementBadge());
+    }
+
     [Theory]
     [InlineData(null, 0)]
     [InlineData("""{"version": 1, "achievement_db": [{"id": 1""", 1)]
@@ -87,14 +100,14 @@ public sealed class GoalTests : EconomyTest
         Click("Close");
 
         var machine = Stage.EnterMachine(PROJECT.S1);
-        Stage.SetGold(1_000_000);
         Click("FullBet");
-        machine.ForceNothing();
+        machine.ForceNothing(2);
+        machine.Play();
         machine.Spin();
         Stage.RunUntilSeen("won this season");
 
         int prize = Stage.Player.Items.Single().Content.Count;
-        Stage.RunUntil(() => Stage.Sees($"{prize:N0} Gold") && Stage.Sees("Pearl +15"));
+        Stage.RunUntil(() => Stage.Sees($"{prize:N0} Gold") && Stage.Sees("Pearl +1"));
         Click("BUTTON/OK");
         machine.Finish();
         Stage.LeaveMachine();
