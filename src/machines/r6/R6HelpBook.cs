@@ -6,7 +6,8 @@ public sealed class R6HelpBook(SlotMachine machine) : HelpBook(machine)
 {
     public IEnumerable<HelpPage> Pages() => [Specials(), SpecialGame(), Phases(), .. Pays(), PayLines(), HowToPlay()];
 
-    public override string PayText(IconCore symbol) => symbol.eTYPE == ICON_TYPE.PICKBONUS ? BonusText(SPECIAL_LEVEL.BASE) : base.PayText(symbol);
+    public override string PayText(IconCore symbol) =>
+        symbol.eTYPE == ICON_TYPE.PICKBONUS ? BonusText(SPECIAL_LEVEL.BASE) : base.PayText(symbol);
 
     private static string BonusText(SPECIAL_LEVEL level) => level switch
     {

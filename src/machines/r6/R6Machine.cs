@@ -13,7 +13,7 @@ public sealed class R6Machine() : MachineDefinition(PROJECT.R6)
 
     public override IEnumerable<HelpPage> HelpPages(HelpBook book) => new R6HelpBook(book.Machine).Pages();
 
-    /// <summary>Only a reel that brings the missing symbol, or lets it just slip by, is slowed; for bonus symbols only on the facing set.</summary>
+    /// <summary>Slows a reel that brings the missing symbol or just misses it; for bonus symbols only on the facing set.</summary>
     private static bool Anticipates(Outlook next)
     {
         int scatters = next.Seen(ICON_TYPE.SCATTER);

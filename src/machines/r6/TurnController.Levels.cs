@@ -17,8 +17,7 @@ public sealed partial class TurnController
     }
 
     // What the drum hides of the sky is not drawn, which pays for its second and third reel set.
-    protected override void LateUpdate() =>
-        dusk.Hollow = cylinder.Covered * (Camera.NaturalSize / Scene.Camera.OrthographicSize / Scene.Backdrop.Scale.X);
+    protected override void LateUpdate() => dusk.Hollow = cylinder.Covered * (Scene.Camera.Zoom / Scene.Backdrop.Scale.X);
 
     private void BuildSpecialGame()
     {

@@ -104,6 +104,7 @@ public sealed class HostTests : IDisposable
         Stage.Resize(width, height);
 
         Assert.Equal(size, play.Scene.Camera.OrthographicSize, 0.002);
+        Assert.InRange(play.Scene.Camera.Zoom, 0.98f, 1.15f);
     }
 
     private float Lasts(System.Collections.IEnumerator steps)

@@ -44,7 +44,8 @@ public sealed class R6PlayTests : IDisposable
 
         long win = Turn.ReelSets.Sum(set => set.Result.GetCoin());
         Assert.Equal((win - Turn.BetCoins, win), (change, play.Bar.ShownWin));
-        Assert.Equal(stops.Select(own => play.Data.Rule.GetReel(3).GetStopSlots(REEL_TYPE.n92, own)), Turn.ReelSets.Select(set => set.Shown()));
+        var reels = play.Data.Rule.GetReel(3);
+        Assert.Equal(stops.Select(own => reels.GetStopSlots(REEL_TYPE.n92, own)), Turn.ReelSets.Select(set => set.Shown()));
         Assert.Equal((1, 5), (Heard("reel_spin"), Heard("reel_stop") + Heard("hope_hit") + Heard("hope_miss")));
 
         Stage.RunUntilSeen("(3 Lines)", 12);
@@ -102,7 +103,7 @@ public sealed class R6PlayTests : IDisposable
         play.ClimbTo(2);
         Stage.Run(1);
         Assert.True(Stage.IsVisible(Turn.ReelSets[1].GetStopIconBase(7).Sprite));
-        Assert.Equal(["r6/phase_2"], Stage.All<Picture>().Where(picture => picture.Name == "phaseNumber").Select(picture => picture.Source));
+        Assert.Equal("r6/phase_2", Stage.Find<Picture>("phaseNumber").Source);
 
         void Queue(int level, params Func<MatchLogic, bool>[] boards) => Scenario.Read(
             Scenario.Line(REEL_TYPE.n92, [.. boards.Select(wanted => play.Data.FindStops(REEL_TYPE.n92, wanted, level))]));
@@ -146,7 +147,8 @@ public sealed class R6PlayTests : IDisposable
 
         int[] Find(Func<MatchLogic, bool> wanted) => play.Data.FindStops(REEL_TYPE.n92, wanted);
 
-        ReelPlan[] Plan(int[] stops, bool facing) => Turn.Definition.Planner.Plan(new(play.Data, REEL_TYPE.n92, stops) { IsFacing = facing });
+        ReelPlan[] Plan(int[] stops, bool facing) =>
+            Turn.Definition.Planner.Plan(new(play.Data, REEL_TYPE.n92, stops) { IsFacing = facing });
     }
 
     [Fact]
