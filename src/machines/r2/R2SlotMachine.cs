@@ -1,6 +1,6 @@
 namespace Tovrel.Machines.R2;
 
-/// <summary>The common controller with a state of its own before free spins, sounds on every control and the stories of its results.</summary>
+/// <summary>The common controller with a state of its own before free spins, sounds on every control and its own results.</summary>
 public sealed partial class R2SlotMachine(GameManager scene) : SlotMachine(scene)
 {
     /// <summary>The ground shaking under the herd: how far down, and for how long.</summary>

@@ -25,6 +25,12 @@ internal static class R2Boards
     public static void ForceFreeSpins(this MachineStage play) =>
         play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
 
+    /// <summary>A win with no line of five and no pick.</summary>
+    public static void ForceShortLines(this MachineStage play, REEL_TYPE type, int freeSpins = 0) => play.Force(
+        logic => logic.matchResult is { CountMatchLine: > 0 } found
+            && found.FreeSpins == freeSpins && !found.IsSpecial(ICON_TYPE.PICKBONUS) && !R2Rules.HasFiveSymbolLine(found),
+        type);
+
     public static void ForcePick(this MachineStage play, int symbols = 3) => play.Force(logic =>
         logic.matchResult is { CountMatchLine: 0, matchedSpecial: [{ matchedType: ICON_TYPE.PICKBONUS } bonus] } && bonus.Count == symbols);
 

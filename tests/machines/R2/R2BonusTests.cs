@@ -59,34 +59,24 @@ public sealed class R2BonusTests : IDisposable
     }
 
     [Fact]
-    public void Every_wheel_turns_once_and_stops_on_the_prize_that_it_pays()
+    public void The_wheel_turns_once_however_often_it_is_pressed_and_pays_where_it_stops()
     {
-        var slots = new HashSet<int>();
-        Stage.FrameSeconds = 0.05f;
-        while (slots.Count < 2)
-            slots.Add(TurnWheel());
+        play.ForceFiveWilds();
+        play.Spin();
+        var window = play.WaitFor<Roulette>();
+        var wheel = Stage.Find<PrizeWheel>();
+        var spin = Stage.Find<Button>("Wheel");
 
-        int TurnWheel()
+        Stage.RunUntil(() =>
         {
-            long before = Machine.TotalWon;
-            Stage.Sounds.Clear();
-            play.ForceFiveWilds();
-            play.Spin();
-            var window = play.WaitFor<Roulette>();
-            var wheel = Stage.Find<PrizeWheel>();
-            var spin = Stage.Find<Button>("Wheel");
-            Stage.RunUntil(() =>
-            {
-                spin.Press();
-                return window.IsDestroyed;
-            });
-            play.Finish();
+            spin.Press();
+            return window.IsDestroyed;
+        });
+        play.Finish();
 
-            long prize = Machine.Result.GetCoin() * R2Rules.Wheel.Wedges[wheel.WedgeAtPointer].GetMultiplier();
-            Assert.Equal(prize, Machine.TotalWon - before);
-            Assert.Single(Stage.Sounds, sound => sound.EndsWith("wheel_launch"));
-            return wheel.WedgeAtPointer;
-        }
+        long prize = Machine.Result.GetCoin() * R2Rules.Wheel.Wedges[wheel.WedgeAtPointer].GetMultiplier();
+        Assert.Equal((KData.OfflineCoin - Machine.BetCoins + prize, 1), (Machine.Credits, Machine.Report["5TrBase"]));
+        Assert.Single(Stage.Sounds, sound => sound.EndsWith("wheel_launch"));
     }
 
     [Fact]

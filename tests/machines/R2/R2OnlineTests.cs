@@ -65,12 +65,30 @@ public sealed class R2OnlineTests : IDisposable
     {
         play.ForceFreeSpins();
         play.ForceTwoAttacks();
-        play.Force(logic => logic.matchResult is { FreeSpins: 0, CountMatchLine: > 0 } found && !R2Rules.HasFiveSymbolLine(found), REEL_TYPE.f92);
+        play.ForceShortLines(REEL_TYPE.f92);
 
         play.Play();
 
         Assert.True(Machine.Report["5TrFree"] > 0);
         AssertPaidAsShown(spins: 1);
+    }
+
+    [Fact]
+    public void Each_wheel_starts_where_the_last_stopped_and_stops_where_the_server_says()
+    {
+        var wire = new Wire(stage);
+        int resting = 0;
+        foreach (int slot in (int[])[3, 1, 0])
+        {
+            wire.Answer("r02w", $$"""{"rt": 0, "winCoin": 7, "kind_lv": {{slot + 1}}}""");
+            play.ForceFiveWilds();
+            play.Spin();
+            var window = play.WaitFor<Roulette>();
+            var wheel = stage.Find<RouletteFace>().Wheel;
+            Assert.Equal(resting, wheel.WedgeAtPointer);
+            play.Finish();
+            Assert.Equal((resting = slot, 7), (wheel.WedgeAtPointer, window.GetWinCoins()));
+        }
     }
 
     [Theory]

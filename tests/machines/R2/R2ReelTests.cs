@@ -27,11 +27,14 @@ public sealed class R2ReelTests : IDisposable
     public void A_reel_anticipates_only_what_it_is_about_to_bring(string reels, REEL_TYPE type, string lengths)
     {
         int[] stops = [.. play.Data.Strips(type).reels.Select((strip, reel) => Enumerable.Range(0, strip.Length).First(stop =>
-            string.Concat(Enumerable.Range(0, 4).Select(row => Letter(strip[stop + row], passing: row == 3))) == reels[reel].ToString().Trim('.')))];
+            Letters(strip, stop) == reels[reel].ToString().Trim('.')))];
 
         var plans = Machine.Definition.Planner.Plan(new(play.Data, type, stops, Mode: type.IsFree() ? SPIN_MODE.FREE : SPIN_MODE.NORMAL));
 
         Assert.Equal(lengths, string.Join(' ', plans.Select(plan => plan.DrawCount)));
+
+        static string Letters(Reel strip, int stop) =>
+            string.Concat(Enumerable.Range(0, 4).Select(row => Letter(strip[stop + row], passing: row == 3)));
 
         static string Letter(int symbol, bool passing) => (ICON_ID)symbol switch
         {
@@ -92,7 +95,7 @@ public sealed class R2ReelTests : IDisposable
     {
         play.ForceFreeSpins();
         play.ForceNothing(4, REEL_TYPE.f92);
-        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0 } && !R2Rules.HasFiveSymbolLine(logic.matchResult), REEL_TYPE.f92);
+        play.ForceShortLines(REEL_TYPE.f92, freeSpins: 5);
         play.ForceNothing(5, REEL_TYPE.f92);
 
         play.Spin();
@@ -110,7 +113,7 @@ public sealed class R2ReelTests : IDisposable
     [Fact]
     public void A_new_spin_completes_the_count_and_silences_it()
     {
-        play.Force(logic => logic.matchResult is { CountMatchLine: > 0, matchedSpecial.Count: 0 } && !R2Rules.HasFiveSymbolLine(logic.matchResult));
+        play.ForceShortLines(REEL_TYPE.n92);
         play.ForceNothing();
         play.Spin();
         Stage.RunUntil(() => Machine.State == PState.IDLE);

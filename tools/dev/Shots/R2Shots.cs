@@ -1,3 +1,4 @@
+using Tovrel.Engine;
 using Tovrel.Machines;
 using Tovrel.Machines.R2;
 using Tovrel.Rules;
@@ -46,7 +47,7 @@ internal sealed class R2Shots() : MachineShots(PROJECT.R2)
         yield return When(play, () => play.Machine.State == PState.MATCH_SUCCESS, 0.8f, "free-spin");
         yield return WhenShown<Splash>(play, 1, "five-of-a-kind");
         yield return WhenShown<Roulette>(play, 1.5f, "wheel");
-        yield return When(play, () => stage.Find<Roulette>().Descendants().OfType<Engine.Particles>().Any(burst => burst.Active), 0.9f, "wheel-prize");
+        yield return When(play, () => stage.All<Label>().Any(label => label.Text.StartsWith("<color=red>")), 0.3f, "wheel-prize");
         yield return WhenShown<PopupReport>(play, 2.5f, "free-spins-total");
     }
 }

@@ -7,6 +7,8 @@ public abstract class BoxGame : PickGame
     private const float actScaleStart = 0.85f;
     private const float BoxSpacing = 280;
 
+    private static readonly TextStyle Multiple = Theme.Heading with { FontSize = 116, Outline = new(0xFFA81410, 8) };
+
     private readonly SceneObject treasureFrame;
     private readonly Animator armatureOpen;
     private readonly Label openBox_Multiple;
@@ -24,7 +26,7 @@ public abstract class BoxGame : PickGame
             treasureFrame.Add(AddPick(new ClosedBox { Position = new(box * BoxSpacing, 14) }));
 
         armatureOpen = treasureFrame.Add(new Animator("r2/open_box") { Y = 14, Active = false });
-        openBox_Multiple = armatureOpen.Add((Theme.Title with { FontSize = 124, Outline = new(0xFF4A1404, 7) }).Label("", y: -76));
+        openBox_Multiple = armatureOpen.Add(Multiple.Label("", y: -104));
         openBox_Multiple.Alpha = 0;
         prompt = treasureFrame.Add((Theme.Heading with { FontSize = 36 }).Label("R2/PickABox", y: 206, width: 600));
         winCoin = treasureFrame.Add((Theme.Number with { FontSize = 42 }).Label("", y: 206, width: 620));
@@ -127,7 +129,8 @@ public abstract class BoxGame : PickGame
     {
         long prize = GetWinCoins();
         SoundManager.PlaySfx(SOUNDFX.COIN_COUNT, SoundInterruptType.DontInterrupt, loop: true);
-        var counting = this.CountUp(Stake, prize, KData.GetSoundDuration_CoinCounting(prize), gold => winCoin.Text = Equation(multiplier, gold));
+        float seconds = KData.GetSoundDuration_CoinCounting(prize);
+        var counting = this.CountUp(Stake, prize, seconds, gold => winCoin.Text = Equation(multiplier, gold));
         counting.OnComplete(() =>
         {
             SoundManager.StopSfx(SOUNDFX.COIN_COUNT);

@@ -1,6 +1,6 @@
 namespace Tovrel.Machines.R2;
 
-/// <summary>A pick that multiplies a line win, by the wheel's request. Only the developer panel opens it, and its prize goes to nobody.</summary>
+/// <summary>A pick that multiplies a line win, by the wheel's request. Only the developer panel opens it, and it pays nobody.</summary>
 public sealed class FiveBonus : BoxGame
 {
     public FiveBonus(SlotMachine machine, int clientWinCoin) : base(machine, "r2/box/title_five", holdsKeys: false)
