@@ -26,6 +26,8 @@ public class Blur : SceneObject
 
     private bool IsFresh => still != null && takenAt == Screen.PixelSize;
 
+    public Tween FadeStrength(float to, float seconds) => this.TweenValue(Strength, to, seconds, strength => Strength = strength);
+
     /// <summary>Takes the still anew at the next drawing.</summary>
     public void Refresh()
     {

@@ -12,23 +12,12 @@ public sealed partial class R2SlotMachine(GameManager scene) : SlotMachine(scene
 
     protected override bool PausesOnAutoWin => false;
 
+    protected override bool HasControlSounds => true;
+
     public override void Do_Auto(int count)
     {
         SoundManager.PlaySfx(SOUNDFX.BTN);
         base.Do_Auto(count);
-        SoundManager.PlaySfx(IsAuto ? SOUNDFX.BTN_AUTO : SOUNDFX.BTN_CANCEL);
-    }
-
-    public override void Btn_BetPerLine(int code)
-    {
-        SoundManager.PlaySfx(SOUNDFX.BTN);
-        base.Btn_BetPerLine(code);
-    }
-
-    public override void Btn_FullBatting()
-    {
-        SoundManager.PlaySfx(SOUNDFX.BTN);
-        base.Btn_FullBatting();
     }
 
     protected override IEnumerator? Enter(PState state) => state == PState.FREESPINSTART ? Do_IDLE_FREESPIN() : base.Enter(state);

@@ -38,27 +38,11 @@ public sealed partial class R4SlotMachine(GameManager scene) : SlotMachine(scene
 
     private R4Board Reels => (R4Board)Board;
 
+    protected override bool HasControlSounds => true;
+
     private bool InPhase3 => eLevel == MACHINE_LEVEL.LEVEL_3;
 
     public void TextBonusSpinCount() => PhaseMeter.ShowBonusSpins(bonusSpinCount);
-
-    public override void Do_Auto(int count)
-    {
-        base.Do_Auto(count);
-        SoundManager.PlaySfx(IsAuto ? SOUNDFX.BTN_AUTO : SOUNDFX.BTN_CANCEL);
-    }
-
-    public override void Btn_BetPerLine(int code)
-    {
-        SoundManager.PlaySfx(SOUNDFX.BTN);
-        base.Btn_BetPerLine(code);
-    }
-
-    public override void Btn_FullBatting()
-    {
-        SoundManager.PlaySfx(SOUNDFX.BTN);
-        base.Btn_FullBatting();
-    }
 
     protected internal override void Build()
     {

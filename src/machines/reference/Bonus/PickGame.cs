@@ -1,8 +1,8 @@
 namespace Tovrel.Machines;
 
 /// <summary>
-/// A bonus game of one pick. A machine adds its picks, writes its own opening, reveal and closing, and between the first two yields
-/// <see cref="TakePick"/>.
+/// A bonus game of picks. A machine adds its picks, writes its own opening, reveal and closing, and between the first two yields
+/// <see cref="TakePick"/> for each pick.
 /// </summary>
 public abstract class PickGame(SlotMachine machine, bool holdsKeys = true) : BonusWindow(machine, holdsKeys)
 {
@@ -52,6 +52,7 @@ public abstract class PickGame(SlotMachine machine, bool holdsKeys = true) : Bon
         takesPick = true;
         var automatic = Machine.IsAuto ? After(AutoPickSeconds, () => Btn_Click(AutoPickIndex())) : null;
         yield return Wait.While(() => takesPick);
+        automatic?.Stop();
         while (!IsAbandoned)
         {
             var asked = draw();
@@ -62,7 +63,6 @@ public abstract class PickGame(SlotMachine machine, bool holdsKeys = true) : Bon
                 yield break;
             }
 
-            automatic?.Stop();
             (takesPick, PickedIndex) = (true, -1);
             OnPickUndone();
             yield return OfferRetry(() => !takesPick);

@@ -6,13 +6,11 @@ public sealed class RowDraw : Wait
     private readonly MachineRequest<(int Row, long WinCoin)>? request;
     private readonly int? localRow;
 
-    private RowDraw(IReadOnlyList<RBonusSlot> rows, IRandomSource luck, (string Mode, string Key)? server)
+    private RowDraw(IReadOnlyList<RBonusSlot> rows, MachineRequest<(int Row, long WinCoin)>? request, Func<int> offline)
     {
-        Rows = rows;
-        if (server is var (mode, key))
-            request = MachineRequest.Bonus(mode, reply => (reply[key].Int - 1, reply["winCoin"].Long));
+        (Rows, this.request) = (rows, request);
         if (request?.IsOffline != false)
-            localRow = RBonusRule.Draw(rows, luck);
+            localRow = offline();
     }
 
     public override bool IsDone => request?.IsDone != false;
@@ -30,13 +28,20 @@ public sealed class RowDraw : Wait
 
     /// <summary>The pick that bonus symbols have earned, on the machine's own table.</summary>
     public static RowDraw Pick(SlotMachine machine) =>
-        new(Table(machine.Definition.Rules.PickTable(machine.eRTP)), machine.Luck, ("B", "bouns_num"));
+        Ask("B", "bouns_num", Table(machine.Definition.Rules.PickTable(machine.eRTP)), machine.Luck);
 
     /// <summary>A draw by the request of that mode, whose reply names the row, from 1, under <paramref name="key"/>.</summary>
-    public static RowDraw Ask(string mode, string key, IReadOnlyList<RBonusSlot> rows, IRandomSource luck) => new(rows, luck, (mode, key));
+    public static RowDraw Ask(string mode, string key, IReadOnlyList<RBonusSlot> rows, IRandomSource luck) =>
+        new(rows, MachineRequest.Bonus(mode, reply => (reply[key].Int - 1, reply["winCoin"].Long)), () => RBonusRule.Draw(rows, luck));
+
+    /// <summary>What a box of a <see cref="PairGame"/> shows. <paramref name="opened"/> counts the game's boxes, this one included.</summary>
+    public static RowDraw Reveal(IReadOnlyList<RBonusSlot> rows, int opened, Func<int> offline) => new(
+        rows,
+        MachineRequest.Bonus("B", reply => (reply["bouns_lv"].Int - 1, reply.Find("winCoin")?.Long ?? 0), [new("g_count", $"{opened}")]),
+        offline);
 
     /// <summary>A draw that no server hears of.</summary>
-    public static RowDraw Local(IReadOnlyList<RBonusSlot> rows, IRandomSource luck) => new(rows, luck, null);
+    public static RowDraw Local(IReadOnlyList<RBonusSlot> rows, IRandomSource luck) => new(rows, null, () => RBonusRule.Draw(rows, luck));
 
     /// <summary>A bonus table of the rule in play.</summary>
     public static IReadOnlyList<RBonusSlot> Table(string key) => SharedManager.GetPlayProject().GetBonusRule()!.GetSlots(key);

@@ -18,6 +18,9 @@ public partial class SlotMachine
     /// <summary>Whether the bet must stay as it is, even while the machine is idle.</summary>
     protected virtual bool IsBetLocked => eSpinMode == SPIN_MODE.FREE;
 
+    /// <summary>Whether the bet and auto buttons make sounds; in the common design they are silent.</summary>
+    protected virtual bool HasControlSounds => false;
+
     private static int BettingMax => SharedManager.GetBettingMax(SharedManager.GetLevel());
 
     private bool MayChangeBet => State == PState.IDLE && !IsBetLocked && Affords(1);
@@ -54,11 +57,13 @@ public partial class SlotMachine
         }
 
         SetChangeButton(IsAuto ? MenuBottom.RButton.AUTO : MenuBottom.RButton.SPIN);
+        PlayControlSound(IsAuto ? SOUNDFX.BTN_AUTO : SOUNDFX.BTN_CANCEL);
     }
 
     /// <summary>0 lowers the bet, 1 to 10 raise it, and both wrap round; a higher code chooses that bet index plus 10.</summary>
     public virtual void Btn_BetPerLine(int code)
     {
+        PlayControlSound(SOUNDFX.BTN);
         if (!MayChangeBet)
             return;
 
@@ -70,6 +75,7 @@ public partial class SlotMachine
     /// <summary>Chooses the highest bet that the player's level and balance allow.</summary>
     public virtual void Btn_FullBatting()
     {
+        PlayControlSound(SOUNDFX.BTN);
         if (!MayChangeBet)
             return;
 
@@ -79,6 +85,12 @@ public partial class SlotMachine
 
     /// <summary>Shows the bet and whatever depends on it.</summary>
     protected virtual void OnBetChanged() => Bar.Display_TotalBet(BetCoins);
+
+    private void PlayControlSound(SOUNDFX sound)
+    {
+        if (HasControlSounds)
+            SoundManager.PlaySfx(sound);
+    }
 
     private bool Affords(int bet) => Credits >= SharedManager.GetBettingCoins(bet);
 }

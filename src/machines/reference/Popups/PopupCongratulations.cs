@@ -3,11 +3,8 @@ namespace Tovrel.Machines;
 /// <summary>The total of a series, counted up until the player presses OK. It is made for one showing.</summary>
 public class PopupCongratulations : SceneObject
 {
-    private const float AutoOkAfter = 5;
-
     private readonly Dimmer dimmer;
     private readonly Splash splash;
-    private readonly Label m_tCredits;
     private readonly Button m_Btn_OK;
 
     public PopupCongratulations(MachineDefinition machine)
@@ -15,7 +12,7 @@ public class PopupCongratulations : SceneObject
         Stretch = Axes.Both;
         dimmer = Add(new Dimmer(0.55f) { Alpha = 0 });
         splash = Add(new Splash(machine.Art("congratulations")) { Y = -20 });
-        m_tCredits = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
+        Total = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
         m_Btn_OK = splash.Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Call_Ok) { Y = 150, Active = false });
         Attach(new BarKeyBlock());
     }
@@ -26,8 +23,13 @@ public class PopupCongratulations : SceneObject
     /// <summary>From the start of the closing to the end.</summary>
     public float ExitSeconds { get; init; } = 1.5f;
 
+    /// <summary>How long automatic play leaves OK unpressed.</summary>
+    public float AutoOkSeconds { get; init; } = 5;
+
     /// <summary>Whether OK is offered during the count and cuts it short; otherwise it comes when the count has ended.</summary>
     public bool CanSkipCount { get; init; } = true;
+
+    protected Label Total { get; }
 
     /// <summary>It leaves the music low; going back to the normal music raises it.</summary>
     public IEnumerator Open(long total, bool isAuto)
@@ -38,13 +40,13 @@ public class PopupCongratulations : SceneObject
         yield return Wait.Seconds(IntroSeconds);
 
         SoundManager.PlaySfx(SOUNDFX.RESULT_COIN, loop: true);
-        var counting = this.CountUp(0, total, KData.GetSoundDuration_CoinCounting(total), gold => m_tCredits.Text = Util.ParsePoint(gold));
+        var counting = this.CountUp(0, total, KData.GetSoundDuration_CoinCounting(total), gold => Total.Text = Util.ParsePoint(gold));
         counting.OnComplete(OnCounted);
         if (!CanSkipCount)
             yield return counting;
         m_Btn_OK.Active = true;
         if (isAuto)
-            After(AutoOkAfter, m_Btn_OK.Press);
+            After(AutoOkSeconds, m_Btn_OK.Press);
         yield return Wait.While(() => m_Btn_OK.Active);
 
         if (counting.IsPlaying)
@@ -72,7 +74,7 @@ public class PopupCongratulations : SceneObject
             m_Btn_OK.Press();
     }
 
-    private void Call_Ok()
+    protected virtual void Call_Ok()
     {
         SoundManager.PlaySfx(SOUNDFX.BTN);
         m_Btn_OK.Active = false;

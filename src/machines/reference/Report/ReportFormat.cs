@@ -7,6 +7,13 @@ public sealed record ReportFormat(string Header)
         "BaseSpin,TotalSpin,Coin,BaseLineWinCount,FreeLineWinCount,ScatterTrigger,ScatterReTrigger,PickBonusTrigger," +
         "Lost,EarnBase,EarnFree,EarnPickBonus,TotalBet");
 
+    /// <summary>For four jackpots, in one file whether online or not.</summary>
+    public static ReportFormat WithJackpots { get; } = new(Common.Header.Replace("TotalBet", "EarnJackPot,TotalBet,Mini,Minor,Major,Super"))
+    {
+        Suffix = "_Client_Report.csv",
+        OnlinePrefix = "",
+    };
+
     public string Suffix { get; init; } = "_Report.csv";
 
     public string OnlinePrefix { get; init; } = "Online_";

@@ -1,0 +1,27 @@
+namespace Tovrel.Machines.R3N;
+
+/// <summary>Nile Queen Riches: it waits for its pools before play, and keeps its daylight through the free spins.</summary>
+public sealed class R3Machine() : JackpotSymbolDefinition(PROJECT.R3)
+{
+    public override string Welcome => "welcome.";
+
+    public override bool HasFreeSpinBackground => false;
+
+    public override IEnumerable<DeveloperGame> DeveloperGames =>
+    [
+        .. base.DeveloperGames,
+        DeveloperGame.Of("Treasure", machine => new TreasureGame(machine), game => game.Open(100)),
+        DeveloperGame.Of("Big win", _ => new PopupEventWin(WINEVENT.BIG), popup => popup.Open(1000)),
+        DeveloperGame.Of("Pay table", machine => new PopupPayTable(machine), popup => popup.Open()),
+    ];
+
+    public override SlotMachine CreateMachine(GameManager scene) => new R3SlotMachine(scene);
+
+    public override ReelBoard CreateBoard(SlotMachine machine) => new R3Board(machine);
+
+    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new R3Reel(board, reelIndex);
+
+    public override PairGame CreatePairGame(SlotMachine machine, int symbolCount) => new MatchingGame(machine, symbolCount);
+
+    public override PopupCongratulations CreateTotalPopup() => new R3Congratulations(this);
+}
