@@ -11,8 +11,8 @@ public sealed class R3Machine() : JackpotSymbolDefinition(PROJECT.R3)
     [
         .. base.DeveloperGames,
         DeveloperGame.Of("Treasure", machine => new TreasureGame(machine), game => game.Open(100)),
-        DeveloperGame.Of("Big win", _ => new PopupEventWin(WINEVENT.BIG), popup => popup.Open(1000)),
-        DeveloperGame.Of("Pay table", machine => new PopupPayTable(machine), popup => popup.Open()),
+        DeveloperGame.Of("Big win", _ => new PopupEventWin(WINEVENT.BIG, "r3/big_win"), popup => popup.Open(1000)),
+        DeveloperGame.Of("Pay table", machine => new PopupPayTable(new(machine)), popup => popup.Open()),
     ];
 
     public override SlotMachine CreateMachine(GameManager scene) => new R3SlotMachine(scene);

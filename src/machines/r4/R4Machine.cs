@@ -18,6 +18,13 @@ public sealed class R4Machine() : MachineDefinition(PROJECT.R4)
 
     public override ReportFormat Report => PhaseReport.Format;
 
+    public override IEnumerable<DeveloperGame> DeveloperGames =>
+    [
+        DeveloperGame.Of("Big win", _ => new PopupEventWin(WINEVENT.BIG, "r4/big_win"), popup => popup.Open(1000)),
+        DeveloperGame.Of("Pay table", machine => new PopupPayTable(new R4HelpBook(machine)), popup => popup.Open()),
+        DeveloperGame.Of("Fireworks", _ => new PaperFireworks(), fireworks => fireworks.Play(seconds: 5)),
+    ];
+
     public override SlotMachine CreateMachine(GameManager scene) => new R4SlotMachine(scene);
 
     public override ReelBoard CreateBoard(SlotMachine machine) => new R4Board(machine);

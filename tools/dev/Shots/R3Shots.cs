@@ -1,3 +1,4 @@
+using Tovrel.Machines;
 using Tovrel.Machines.R3N;
 using Tovrel.Rules;
 using Tovrel.Staging;
@@ -18,13 +19,13 @@ internal sealed class R3Shots() : JackpotSymbolShots(PROJECT.R3)
         yield return When(play, () => treasure.Won != null, 5.8f, "treasure-prize");
         play.PlayUntil(() => treasure.IsDestroyed);
 
-        var win = popups.Add(new PopupEventWin(WINEVENT.BIG));
+        var win = popups.Add(new PopupEventWin(WINEVENT.BIG, "r3/big_win"));
         stage.Do(() => win.Run(win.Open(1000)));
         stage.Run(2);
         yield return new(stage, "big-win");
         play.PlayUntil(() => win.IsDestroyed);
 
-        var pays = popups.Add(new PopupPayTable(play.Machine));
+        var pays = popups.Add(new PopupPayTable(new(play.Machine)));
         stage.Do(() => pays.Run(pays.Open()));
         stage.Run(1);
         yield return new(stage, "pay-table");

@@ -7,7 +7,25 @@ namespace Tovrel.Dev;
 
 internal sealed class R4Shots() : MachineShots(PROJECT.R4)
 {
-    protected override IEnumerable<Shot> Features(MachineStage play) => FirstPhase(play).Concat(SecondPhase(play)).Concat(ThirdPhase(play));
+    protected override IEnumerable<Shot> Features(MachineStage play) =>
+        FirstPhase(play).Concat(SecondPhase(play)).Concat(ThirdPhase(play)).Concat(TestPopups(play));
+
+    private static IEnumerable<Shot> TestPopups(MachineStage play)
+    {
+        play.Finish();
+        var popups = play.Scene.Popups;
+        var fireworks = popups.Add(new PaperFireworks());
+        fireworks.Run(fireworks.Play(seconds: 2));
+        var win = popups.Add(new PopupEventWin(WINEVENT.BIG, "r4/big_win"));
+        win.Run(win.Open(1000));
+        yield return WhenShown<PopupEventWin>(play, 1.7f, "big-win-test");
+        play.PlayUntil(() => win.IsDestroyed && fireworks.IsDestroyed);
+
+        var pays = popups.Add(new PopupPayTable(new R4HelpBook(play.Machine)));
+        pays.Run(pays.Open());
+        yield return WhenShown<PopupPayTable>(play, 0.5f, "pay-table-test");
+        play.PlayUntil(() => pays.IsDestroyed);
+    }
 
     private static IEnumerable<Shot> FirstPhase(MachineStage play)
     {

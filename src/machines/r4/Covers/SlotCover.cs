@@ -60,6 +60,7 @@ public sealed class SlotCover : SceneObject
     /// <summary>Covers new reels, then new pairs of reels, each with time to be admired, and then the single slots.</summary>
     public IEnumerator DoAct_UpdateVisible()
     {
+        ShowCounts();
         if (Reveal(reels, Holds.IsSingleColumn, reel => reel % 2 == 0 ? "r4/covers/king" : "r4/covers/queen"))
             yield return Wait.Seconds(ReelCoverSeconds);
         if (Reveal(pairs, Holds.IsHoldPair, _ => "r4/covers/double"))
@@ -69,8 +70,7 @@ public sealed class SlotCover : SceneObject
         Hide(slots, IsOnHeldReel);
         foreach (var (slot, cover) in slots.Index().Where(each => Holds.IsHold(each.Index) && !IsOnHeldReel(each.Index)))
             cover.Show(Holds.GetHoldType(slot) == ICON_ID.WILD1 ? "r4/covers/held_king" : "r4/covers/held_queen");
-        foreach (var cover in Shown)
-            cover.SetCount(Holds.GetHoldNum(cover.Slots[0]));
+        ShowCounts();
     }
 
     /// <summary>Takes away the covers whose holds have ended. Until then they stay, so that the last win is shown on them.</summary>
@@ -95,6 +95,12 @@ public sealed class SlotCover : SceneObject
     {
         foreach (var (index, cover) in covers.Index())
             cover.Active &= !isOver(index);
+    }
+
+    private void ShowCounts()
+    {
+        foreach (var cover in Shown)
+            cover.SetCount(Holds.GetHoldNum(cover.Slots[0]));
     }
 
     private bool IsOnHeldReel(int slot) => Holds.IsHoldColumn(slot % board.Layout.Columns);

@@ -28,6 +28,10 @@ public enum SOUNDFX
     RESULT_INTRO,
     RESULT_COIN,
     RESULT_EXIT,
+    WINEVENT_BIG_MAGA,
+    WINEVENT_SUPER,
+    WINEVENT_EPIC,
+    WINEVENT_COIN,
 }
 
 /// <summary>The sound of the machine in play, from its own table.</summary>

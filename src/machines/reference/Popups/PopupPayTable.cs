@@ -1,13 +1,13 @@
-namespace Tovrel.Machines.R3N;
+namespace Tovrel.Machines;
 
 /// <summary>The best symbols' pays at a glance. Only the developer panel opens it: players have the help.</summary>
-public sealed class PopupPayTable(SlotMachine machine) : PopupBase
+public sealed class PopupPayTable(HelpBook book) : PopupBase
 {
     /// <summary>Ends as the popup begins to close.</summary>
     public IEnumerator Open()
     {
-        var panel = Add(new Picture("r3/panel") { Size = new(1110, 630), Scale = new(0.85f), Y = -24, BlocksPointer = true });
-        panel.Add(new HelpBook(machine).Pays().First()).Y = -40;
+        var panel = Add(new Picture(book.Definition.Art("panel")) { Size = new(1110, 630), Scale = new(0.85f), Y = -24, BlocksPointer = true });
+        panel.Add(book.Pays().First()).Y = -40;
         var btn_OK = panel.Add(new TextButton("BUTTON/OK", ButtonColour.Green) { Y = 240 });
         btn_OK.Clicked += () => Interactable = false;
         DoAct_Open(withBackground: false, POPUP_ANI.SCALE_TYPE_01);

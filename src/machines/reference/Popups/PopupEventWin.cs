@@ -1,4 +1,4 @@
-namespace Tovrel.Machines.R3N;
+namespace Tovrel.Machines;
 
 public enum WINEVENT
 {
@@ -10,7 +10,7 @@ public enum WINEVENT
 }
 
 /// <summary>A big win in the machine's own dress. Only the developer panel opens it: play uses the host's ceremonies.</summary>
-public sealed class PopupEventWin(WINEVENT eventType) : PopupBase
+public sealed class PopupEventWin(WINEVENT eventType, string banner) : PopupBase
 {
     /// <summary>Ends as the popup begins to close.</summary>
     public IEnumerator Open(long coin)
@@ -18,16 +18,16 @@ public sealed class PopupEventWin(WINEVENT eventType) : PopupBase
         SoundManager.SetBGM_Volume(0.2f, SoundManager.Ducked);
         SoundManager.PlaySfx(eventType switch
         {
-            WINEVENT.SUPER => R3Sound.WINEVENT_SUPER,
-            WINEVENT.EPIC => R3Sound.WINEVENT_EPIC,
-            _ => R3Sound.WINEVENT_BIG_MAGA,
+            WINEVENT.SUPER => SOUNDFX.WINEVENT_SUPER,
+            WINEVENT.EPIC => SOUNDFX.WINEVENT_EPIC,
+            _ => SOUNDFX.WINEVENT_BIG_MAGA,
         });
         SoundManager.PlaySfx(SOUNDFX.RESULT_COIN, loop: true);
-        var skeleton = Add(new Animator("r3/big_win"));
+        var skeleton = Add(new Animator("frame/event_win", ("banner", banner)));
         DoAct_Open(withBackground: true, POPUP_ANI.FADE_INOUT);
         yield return Wait.Seconds(0.9f);
 
-        SoundManager.PlaySfx(R3Sound.WINEVENT_COIN);
+        SoundManager.PlaySfx(SOUNDFX.WINEVENT_COIN);
         var m_coinStr = Add((Theme.Title with { FontSize = 68 }).Label("", y: 130));
         var tween = this.CountUp(0, coin, KData.GetSoundDuration_CoinCounting(coin), gold => m_coinStr.Text = Util.ParsePoint(gold))
             .OnComplete(() => SoundManager.StopSfx(SOUNDFX.RESULT_COIN));
