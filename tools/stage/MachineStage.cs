@@ -9,12 +9,11 @@ public sealed class MachineStage : IDisposable
 {
     private double nextPress;
 
-    internal MachineStage(Stage stage)
-    {
-        Stage = stage;
-        Scene = stage.Find<GameManager>();
+    /// <summary>The scene as it stands, ready or not.</summary>
+    public MachineStage(Stage stage, GameManager scene) => (Stage, Scene) = (stage, scene);
+
+    internal MachineStage(Stage stage) : this(stage, stage.Find<GameManager>()) =>
         stage.RunUntil(() => Machine.State != PState.INIT && !stage.All<SceneObject>().Any(node => node.Name == "LogoCover"));
-    }
 
     public Stage Stage { get; }
 
@@ -78,14 +77,16 @@ public sealed class MachineStage : IDisposable
         timeoutSeconds,
         "the machine to get there");
 
-    public void Dispose() => Stage.Dispose();
-
-    private void PressAnyPrompt()
+    /// <summary>Presses one of the buttons that a popup, ceremony or bonus game offers; false if there is none.</summary>
+    public bool PressAnyPrompt()
     {
         nextPress = Time.Real + 0.25;
         var prompts = Scene.Popups.Descendants().Concat(SharedManager.Instance!.Descendants()).OfType<Button>();
         Button[] offered = [.. prompts.Where(button => button is not Dimmer && button.IsUsable && Stage.CanClick(button))];
         if (offered.Length > 0)
             Stage.Click(offered[App.Current.Cosmetic.Next(offered.Length)]);
+        return offered.Length > 0;
     }
+
+    public void Dispose() => Stage.Dispose();
 }

@@ -55,6 +55,9 @@ public partial class Stage : IDisposable
     /// </summary>
     public bool WaitsForBackgroundWork { get; set; } = true;
 
+    /// <summary>How much of the work in flight is itself waiting for the clock, and so must not hold it up.</summary>
+    public Func<int> WorkWaitingForClock { get; set; } = () => 0;
+
     /// <summary>Adds a scene and runs its first frame.</summary>
     public T Add<T>(T scene) where T : SceneObject
     {
@@ -74,7 +77,7 @@ public partial class Stage : IDisposable
         App.MakeCurrent();
         for (int i = 0; i < frames; i++)
         {
-            if (WaitsForBackgroundWork && !BackgroundWork.WaitUntilIdle(BackgroundLimit))
+            if (WaitsForBackgroundWork && !SpinWait.SpinUntil(() => BackgroundWork.InFlight <= WorkWaitingForClock(), BackgroundLimit))
                 throw Failure($"Background work has not ended after {BackgroundLimit.TotalSeconds} s of real time.");
 
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));

@@ -29,9 +29,6 @@ public static class BackgroundWork
         return done.Task;
     }
 
-    /// <summary>Blocks until nothing is in flight; false when the time ran out first. For hosts and tests, never for game code.</summary>
-    public static bool WaitUntilIdle(TimeSpan limit) => InFlight == 0 || SpinWait.SpinUntil(() => InFlight == 0, limit);
-
     private sealed class Counter
     {
         public int Value;

@@ -26,7 +26,12 @@ internal sealed class AccountSection : ColumnLayout
         btnPasswordReset.Size = btnPasswordVerification.Size = new(200, 44);
 
         logout = Add(new SceneObject { Size = new(width, 78) });
-        logout.Add(new TextButton("SETTINGS/SignOut", ButtonColour.Red, logOut) { Size = new(260, 60), Icon = "kit/icons/exit" });
+        logout.Add(new TextButton("SETTINGS/SignOut", ButtonColour.Red, logOut)
+        {
+            Name = "Sign out",
+            Size = new(260, 60),
+            Icon = "kit/icons/exit",
+        });
         anonymousMessage = Add(Theme.Note.Paragraph("", new(width - 40, 126)));
         anonymousMessage.Localise(() =>
             $"<color=#FFD45E><b>{KData.GetTranslation("GUEST/state")}</b></color>\n{KData.GetTranslation("GUEST/stateMessage")}");

@@ -49,7 +49,7 @@ public sealed class HttpTests : IDisposable
 
         request.Abort();
         Assert.Equal(WebResult.ConnectionError, request.Result);
-        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => BackgroundWork.InFlight == 0, TimeSpan.FromSeconds(30)));
     }
 
     [Theory]
