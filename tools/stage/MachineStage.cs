@@ -53,6 +53,21 @@ public sealed class MachineStage : IDisposable
             Force(logic => !logic.matchResult.Any, type, level);
     }
 
+    /// <summary>Queues a board too rare to be found by chance: on each reel, the first window, from the top, that is as wanted.</summary>
+    public void ForceWindows(REEL_TYPE type, Func<int, int[], bool> wanted) => Scenario.Read(Scenario.Line(
+        type,
+        [
+            .. Data.Strips(type).reels.Select((strip, reel) =>
+                Enumerable.Range(0, strip.Length).First(stop => wanted(reel, [strip[stop], strip[stop + 1], strip[stop + 2]]))),
+        ]));
+
+    /// <summary>Plays on until the one thing of that type is on the stage.</summary>
+    public T WaitFor<T>()
+    {
+        PlayUntil(() => Stage.All<T>().Any());
+        return Stage.All<T>().Single();
+    }
+
     public void Spin() => Stage.ClickWhenReady("Spin");
 
     /// <summary>Spins, plays whatever follows to its end, and returns how the balance changed.</summary>

@@ -33,17 +33,4 @@ internal static class R2Boards
 
     public static void ForcePick(this MachineStage play, int symbols = 3) => play.Force(logic =>
         logic.matchResult is { CountMatchLine: 0, matchedSpecial: [{ matchedType: ICON_TYPE.PICKBONUS } bonus] } && bonus.Count == symbols);
-
-    public static void ForceWindows(this MachineStage play, REEL_TYPE type, Func<int, int[], bool> wanted)
-    {
-        var stops = play.Data.Strips(type).reels.Select((strip, reel) =>
-            Enumerable.Range(0, strip.Length).First(stop => wanted(reel, [strip[stop], strip[stop + 1], strip[stop + 2]])));
-        Scenario.Read($"{type},{string.Join(',', stops.Select(stop => stop + 1))}");
-    }
-
-    public static T WaitFor<T>(this MachineStage play)
-    {
-        play.PlayUntil(() => play.Stage.All<T>().Any());
-        return play.Stage.All<T>().Single();
-    }
 }

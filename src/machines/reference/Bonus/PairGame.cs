@@ -133,7 +133,7 @@ public abstract class PairGame : PickGame
     private void AddFactor(int count)
     {
         float factor = MachineRules.CountBonus(count);
-        var plaque = Group("factors").Add(new Picture(Art("meter")) { Size = new(176, 54), Position = look.FactorStep * (count - 4) });
+        var plaque = Group("factors").Add(new Picture(Art("meter")) { Size = new(168, 54), Position = look.FactorStep * (count - 4) });
         plaque.Alpha = factor == MachineRules.CountBonus(symbolCount) ? 1 : 0.5f;
         plaque.Add(Theme.Heading.Label($"{count}", x: -52));
         var symbol = Machine.Definition.SymbolPicture(Machine.Definition.Rules.Find(ICON_TYPE.PICKBONUS)!);

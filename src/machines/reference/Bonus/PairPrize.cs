@@ -16,7 +16,11 @@ public sealed class PairPrize : SceneObject
         float middle = size.Y / 2 - 8;
         Amount = Add(Theme.Number.Label(amount.ToK(), x: middle, y: -8, width: size.X - size.Y - 28));
         foreach (int side in (int[])[-1, 1])
-            unlit.Enqueue(Add(new Box(Theme.Ink) { Position = new(middle + side * 15, 15), Size = new(24, 9), CornerRadius = 4, Outline = new(Theme.Gold, 1) }));
+        {
+            var lamp = new Box(Theme.Ink) { Size = new(24, 9), CornerRadius = 4, Outline = new(Theme.Gold, 1) };
+            lamp.Position = new(middle + side * 15, 15);
+            unlit.Enqueue(Add(lamp));
+        }
     }
 
     public Label Amount { get; }
@@ -24,7 +28,7 @@ public sealed class PairPrize : SceneObject
     public void MarkFound()
     {
         if (unlit.TryDequeue(out var lamp))
-            lamp.Gradient = new(SKColors.White, Theme.Green);
+            lamp.Colour = Theme.Green;
         this.PunchScale(new(0.12f), 0.5f);
     }
 

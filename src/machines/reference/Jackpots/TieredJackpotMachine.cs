@@ -15,8 +15,10 @@ public abstract class TieredJackpotMachine(GameManager scene) : SlotMachine(scen
     protected internal override void Build()
     {
         base.Build();
-        Jackpots = Add(new JackpotPanel(Definition));
+        Jackpots = Add(CreateJackpotPanel());
     }
+
+    protected virtual JackpotPanel CreateJackpotPanel() => new(Definition);
 
     protected void ShowPools(TierPools pools)
     {
