@@ -13,7 +13,7 @@ public sealed class WildLinkReel : ReelDisplayQueue
     private readonly Animator wildLink;
 
     public WildLinkReel(ReelBoard board, int reelIndex) : base(board, reelIndex) =>
-        wildLink = Tape.Add(new Animator("r12/wild_link") { Name = "WildLink", Order = 1, Active = false });
+        wildLink = Tape.Add(new Animator("frame/wild_link", ("picture", "r12/wild_link")) { Name = "WildLink", Order = 1, Active = false });
 
     public bool IsContainWildLink() => R12MatchLogic.IsWildLink(ReelIndex, SymbolOn(0), SymbolOn(1), SymbolOn(2));
 

@@ -46,13 +46,4 @@ public sealed class R9SlotMachine(GameManager scene) : JackpotSymbolMachine(scen
 
     protected override IEnumerator FreeSpinBanner(int count) =>
         Scene.Popups.Add(new PopupFreeSpin(Definition) { Seconds = 7.15f }).Open(count);
-
-    /// <summary>A reply without this machine's pools leaves them as they are: a spin reply may have brought them meanwhile.</summary>
-    private IEnumerator FetchPools()
-    {
-        var request = MachineRequest.Pools<TierPools?>(entry => TierPools.Read(entry));
-        yield return request;
-        if (request is { IsAnswered: true, Value: { } pools })
-            ShowPools(pools);
-    }
 }

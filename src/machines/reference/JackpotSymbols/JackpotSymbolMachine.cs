@@ -14,6 +14,12 @@ public abstract class JackpotSymbolMachine(GameManager scene) : TieredJackpotMac
     /// <summary>Between the logo and the capitals of the cabinet's columns.</summary>
     protected override JackpotPanel CreateJackpotPanel() => new(Definition, from: 138, to: 442);
 
+    protected override Action? ReadSpinReply(Server.Reply reply)
+    {
+        _ = reply["pickBonus"].Int;
+        return base.ReadSpinReply(reply);
+    }
+
     protected override void OutSlotMachineCenter(bool skip) => FadeCenterOut(skip);
 
     /// <summary>Plays the game that bonus symbols have earned, and hands on its prize: 0 if the player had to leave it.</summary>

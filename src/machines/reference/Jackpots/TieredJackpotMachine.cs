@@ -26,8 +26,19 @@ public abstract class TieredJackpotMachine(GameManager scene) : SlotMachine(scen
         UpdateJackpotCoinDisplay();
     }
 
+    /// <summary>A reply without this machine's pools leaves them as they are: a spin reply may have brought them meanwhile.</summary>
+    protected IEnumerator FetchPools()
+    {
+        var request = MachineRequest.Pools<TierPools?>(entry => TierPools.Read(entry));
+        yield return request;
+        if (request is { IsAnswered: true, Value: { } pools })
+            ShowPools(pools);
+    }
+
+    protected virtual string MeterText(long amount) => amount.ToK();
+
     protected void UpdateJackpotCoinDisplay() =>
-        Jackpots.Show(tier => Rules.ShownJackpot(SharedManager.Data.Rule, (JACKPOT)tier, betting, jackPot[tier]).ToK());
+        Jackpots.Show(tier => MeterText(Rules.ShownJackpot(SharedManager.Data.Rule, (JACKPOT)tier, betting, jackPot[tier])));
 
     /// <summary>What this board's jackpot pays, never buffed: the server's figure, or offline the base prize. 0 without one.</summary>
     protected long JackpotWin() => Result.GetJackpot() switch
@@ -51,7 +62,6 @@ public abstract class TieredJackpotMachine(GameManager scene) : SlotMachine(scen
     protected override Action? ReadSpinReply(Reply reply)
     {
         base.ReadSpinReply(reply);
-        _ = reply["pickBonus"].Int;
         var told = (TierPools.Read(reply), ReadMyJackpot(reply));
         return () => (jackPot, myJackPot) = told;
     }
