@@ -1,6 +1,6 @@
 namespace Tovrel.Machines.R9;
 
-/// <summary>A paid spin's ceremony comes last, after any free-spin banner, and is for its last win: the bonus prize if it has one.</summary>
+/// <summary>A paid spin's ceremony comes last, after any free-spin banner, and is for the bonus prize if there is one.</summary>
 public sealed class R9SlotMachine(GameManager scene) : JackpotSymbolMachine(scene)
 {
     protected override IEnumerator StartGate()

@@ -136,7 +136,8 @@ public sealed class OnlineFeatureTests : IDisposable
         stage.RunUntil(() => stage.Member.FreespinTicket > 0);
         var play = stage.WaitForMachine();
         var machine = (TieredJackpotMachine)play.Machine;
-        Assert.Equal((SPIN_MODE.FREE, 10, "18,000"), (machine.eSpinMode, machine.FreeSpinMax, machine.Jackpots[CEREMONY_JACKPOT.MINI].Text));
+        Assert.Equal((SPIN_MODE.FREE, 10), (machine.eSpinMode, machine.FreeSpinMax));
+        Assert.Equal("18,000", machine.Jackpots[CEREMONY_JACKPOT.MINI].Text);
         play.ForceJackpot(JACKPOT.Mini);
         play.Finish();
 

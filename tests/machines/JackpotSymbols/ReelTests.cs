@@ -20,7 +20,8 @@ public sealed class ReelTests
 
         Assert.Equal(lengths, string.Join(' ', plans.Select(plan => plan.DrawCount)));
 
-        static string Letter(int symbol, int row) => symbol is >= Boards.Scatter and <= Boards.Jackpot ? $"{(row < 3 ? " SBJ" : " sbj")[symbol]}" : "";
+        static string Letter(int symbol, int row) =>
+            symbol is >= Boards.Scatter and <= Boards.Jackpot ? $"{(row < 3 ? " SBJ" : " sbj")[symbol]}" : "";
     }
 
     [Theory]

@@ -42,7 +42,9 @@ internal abstract class JackpotSymbolShots(PROJECT project) : MachineShots(proje
     private static IEnumerable<Shot> Series(MachineStage play)
     {
         play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
-        play.Force(logic => logic.matchResult.GetJackpot() == JACKPOT.Minor && logic.matchResult.GetFlag(MatchResult.BFLAG.FiveLine), REEL_TYPE.f92);
+        play.Force(
+            logic => logic.matchResult.GetJackpot() == JACKPOT.Minor && logic.matchResult.GetFlag(MatchResult.BFLAG.FiveLine),
+            REEL_TYPE.f92);
         play.ForceNothing(4, REEL_TYPE.f92);
         play.Spin();
         yield return WhenShown<PopupBase>(play, 5.2f, "free-spins-intro");

@@ -2,7 +2,7 @@ namespace Tovrel.Machines;
 
 /// <summary>
 /// Boxes are opened until one prize has shown twice. The server scripts the reveals, or chance does when offline. The machine's
-/// animation "pair_game" has the states "Intro" and "Hide", and the groups "boxes", "prizes", "factors" and "footer", which are filled here.
+/// animation "pair_game" has the states "Intro" and "Hide", and empty groups for "boxes", "prizes", "factors" and "footer".
 /// </summary>
 public abstract class PairGame : PickGame
 {

@@ -34,7 +34,7 @@ public sealed class RowDraw : Wait
     public static RowDraw Ask(string mode, string key, IReadOnlyList<RBonusSlot> rows, IRandomSource luck) =>
         new(rows, MachineRequest.Bonus(mode, reply => (reply[key].Int - 1, reply["winCoin"].Long)), () => RBonusRule.Draw(rows, luck));
 
-    /// <summary>What a box of a <see cref="PairGame"/> shows. <paramref name="opened"/> counts the game's boxes, this one included.</summary>
+    /// <summary>What a box of a <see cref="PairGame"/> shows. <paramref name="opened"/> counts this box too.</summary>
     public static RowDraw Reveal(IReadOnlyList<RBonusSlot> rows, int opened, Func<int> offline) => new(
         rows,
         MachineRequest.Bonus("B", reply => (reply["bouns_lv"].Int - 1, reply.Find("winCoin")?.Long ?? 0), [new("g_count", $"{opened}")]),

@@ -1,6 +1,6 @@
 namespace Tovrel.Machines;
 
-/// <summary>A board on which the last find decides whether the lines rotate: they do after bonus symbols, as after no find at all.</summary>
+/// <summary>The last find decides whether the lines rotate: they do after bonus symbols, as after no find at all.</summary>
 public class JackpotSymbolBoard(SlotMachine machine) : ReelBoard(machine)
 {
     public override bool DoAct_MatchAll()

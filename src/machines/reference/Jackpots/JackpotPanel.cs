@@ -16,7 +16,8 @@ public sealed class JackpotPanel : SceneObject
         (float X, SKColor Colour)[] places = [(outer, Theme.Green), (-outer, Theme.Sky), (inner, new(0xFFFF9CF0)), (-inner, Theme.Red)];
         meters =
         [
-            .. places.Select((place, tier) => Add(new JackpotMeter(machine, $"{(CEREMONY_JACKPOT)tier}", place.Colour, width) { X = place.X })),
+            .. places.Select((place, tier) =>
+                Add(new JackpotMeter(machine, $"{(CEREMONY_JACKPOT)tier}", place.Colour, width) { X = place.X })),
         ];
     }
 
