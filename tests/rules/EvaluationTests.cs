@@ -52,6 +52,17 @@ public class EvaluationTests
         Assert.Equal(bonus, logic.matchResult.GetSpecial(ICON_TYPE.PICKBONUS)?.Count ?? 0);
     }
 
+    // The shipped strips land neither board, but a rule from another server may.
+    [Theory]
+    [InlineData(SPIN_MODE.NORMAL, 0, 5)]
+    [InlineData(SPIN_MODE.FREE, 5, 0)]
+    public void R6_keeps_the_bonus_of_a_paid_spin_and_the_scatters_of_a_free_one(SPIN_MODE mode, int freeSpins, int bonus)
+    {
+        var logic = new Rig(PROJECT.R6).Match("SSS../BBBBB/.....", 0, mode);
+
+        Assert.Equal((freeSpins, bonus), (R6.R6Rules.FreeSpins(logic), R6.R6Rules.BonusSymbols(logic)));
+    }
+
     [Theory]
     [InlineData(PROJECT.R2, 0, SPIN_MODE.NORMAL, "W...I/...../.....", 0)]
     [InlineData(PROJECT.R2, 0, SPIN_MODE.FREE, "W..../....I/.....", 0)]

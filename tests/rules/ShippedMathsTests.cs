@@ -50,6 +50,8 @@ public class ShippedMathsTests
                 Assert.True(Most(ICON_TYPE.SCATTER, type, level: 1) >= 5 && Most(ICON_TYPE.PICKBONUS, free, level: 1) >= 5);
             else if (project != PROJECT.R8)
                 Assert.True(Most(ICON_TYPE.SCATTER, type) >= 5 && Most(ICON_TYPE.PICKBONUS, type) >= 5);
+            if (project == PROJECT.R6)
+                Assert.All([1, 2, 3], level => Assert.True(Most(ICON_TYPE.PICKBONUS, type, level) >= R6.R6Rules.TriggerCount));
             if (data.Rules is JackpotSymbolRules)
                 Assert.True(Most(ICON_TYPE.JACKPOT, free) >= 5);
             if (data.Rules is FullWildRules)

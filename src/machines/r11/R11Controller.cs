@@ -5,12 +5,6 @@ public class R11Controller(GameManager scene) : SlotMachine(scene)
 {
     protected override bool PausesOnAutoWin => false;
 
-    protected internal override void Build()
-    {
-        base.Build();
-        Logo.Scale = new(0.92f);
-    }
-
     protected override IEnumerator Do_Result_NORMAL()
     {
         long win = Buffed(Result.GetCoin(out bool fiveOfAKind));

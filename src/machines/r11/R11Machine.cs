@@ -5,16 +5,18 @@ public sealed class R11Machine() : MachineDefinition(PROJECT.R11)
 {
     public override string Welcome => "Welcome.";
 
+    public override bool NamesZeroWin => false;
+
+    public override float LogoScale => 0.92f;
+
     public override ReelMotion Motion => ReelMotion.WithHopeEnding;
+
+    public override StopSounds StopSounds => StopSounds.HitOnly;
 
     public override StopPlanner Planner { get; } =
         new(next => next.Seen(ICON_TYPE.SCATTER) == 2 && next.Coming(ICON_TYPE.SCATTER) > 0) { AfterHopeAddCount = 15 };
 
     public override SlotMachine CreateMachine(GameManager scene) => new R11Controller(scene);
-
-    public override ReelBoard CreateBoard(SlotMachine machine) => new R11Board(machine);
-
-    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new ReelDisplayQueue(board, reelIndex);
 
     public override IEnumerable<HelpPage> HelpPages(HelpBook book) =>
     [

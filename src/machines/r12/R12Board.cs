@@ -1,9 +1,7 @@
-using Tovrel.Machines.R11;
-
 namespace Tovrel.Machines.R12;
 
 /// <summary>A board with a second frame for free spins. Its summary gives the win before the gold buff, its line texts after it.</summary>
-public sealed class R12Board : R11Board
+public sealed class R12Board : ReelBoard
 {
     private const float FrameFade = 0.25f;
 
@@ -25,5 +23,5 @@ public sealed class R12Board : R11Board
         going.FadeTo(0, FrameFade).OnComplete(() => going.Active = false);
     }
 
-    protected override string WinText(long coins) => coins == 0 ? "" : $"Win: {KData.ParsePoint(coins)}";
+    protected override string WinText(long coins) => $"Win: {KData.ParsePoint(coins)}";
 }

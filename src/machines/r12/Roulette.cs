@@ -8,6 +8,10 @@ public sealed class Roulette : BonusWindow
     private const int CountFrom = 3;
     private const float CountDelay = 2.5f;
 
+    // Where the win's plaque waits on the desk, and where it is shown off: over the hub.
+    private static readonly Vector2 OnDesk = new(0, 14);
+    private static readonly Vector2 OnWheel = new(-438, 6);
+
     private readonly R12Controller machine;
     private readonly Dimmer blur;
     private readonly Animator animator;
@@ -28,7 +32,7 @@ public sealed class Roulette : BonusWindow
         var desk = animator.Find<SceneObject>("desk");
         jackpotProgressiveCoin = desk.Add(new JackpotMeter(machine.Definition, "POSTER/Jackpot", Theme.Sky, width: 280) { Y = -160 });
         jackpotOffLine = desk.Add((Theme.Strong with { FontSize = 19 }).Paragraph("", new(256, 72), y: -84));
-        resultCoin = desk.Add(new JackpotMeter(machine.Definition, "BAR/Win", Theme.Green, width: 280) { Y = 14 });
+        resultCoin = desk.Add(new JackpotMeter(machine.Definition, "BAR/Win", Theme.Green, width: 280));
         btn_Spin = desk.Add(new TextButton("POSTER/Spin", ButtonColour.Green) { Name = "SpinWheel", Size = new(240, 88), Y = 126 });
         tCountDown = Add((Theme.Title with { FontSize = 190 }).Label("", y: -10));
     }
@@ -84,6 +88,7 @@ public sealed class Roulette : BonusWindow
         jackpotOffLine.Localise(() => JackpotCondition("POSTER/JackpotOff"));
         ShowJackpot();
         resultCoin.Show("", punch: false);
+        (resultCoin.Position, resultCoin.Scale) = (OnDesk, Vector2.One);
 
         animator.Play("Roulette_First");
         blur.FadeTo(1, 1).OnComplete(() => SoundManager.Play(SOUNDBGM.BGM_BONUS, crossTime: 0.5f));
@@ -137,6 +142,8 @@ public sealed class Roulette : BonusWindow
     private IEnumerator Act_EarnCoinsCoroutine(long win)
     {
         resultCoin.Show("0");
+        resultCoin.MoveTo(OnWheel, 0.35f).Eased(Ease.OutCubic);
+        resultCoin.ScaleTo(1.7f, 0.5f).Eased(Ease.OutBack);
         SoundManager.PlaySfx(SOUNDFX.COIN_COUNT, loop: true);
         yield return this.CountUp(0, win, KData.GetSoundDuration_CoinCounting(win), gold => resultCoin.Show(gold.ToK(), punch: false));
         SoundManager.StopSfx(SOUNDFX.COIN_COUNT);
@@ -148,7 +155,7 @@ public sealed class Roulette : BonusWindow
         // A request that fails at once closes the game while its opening fade still waits to start the bonus music.
         blur.KillTweens();
         SoundManager.PlaySfx(RouletteSound.BG2_EXIT);
-        SoundManager.Play(SOUNDBGM.BGM_NORMAL, crossTime: 0.5f);
+        ResumeMachineMusic();
         blur.FadeTo(0, 1).Delayed(0.5f);
         yield return this.FadeTo(0, 1).Delayed(0.5f);
         Active = false;

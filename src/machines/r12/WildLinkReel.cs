@@ -1,10 +1,9 @@
-using Tovrel.Machines.R11;
 using Tovrel.Rules.R12;
 
 namespace Tovrel.Machines.R12;
 
 /// <summary>A reel that turns wholly wild when it links. Its poster rides on the tape, so the next spin carries it away.</summary>
-public sealed class WildLinkReel : ReelDisplayQueue
+public sealed class WildLinkReel : ReelDisplay
 {
     private const int Link = (int)ICON_ID.Wild2;
     private const float AnticipationSeconds = 1.33f;

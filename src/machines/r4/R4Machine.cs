@@ -14,6 +14,8 @@ public sealed class R4Machine() : MachineDefinition(PROJECT.R4)
 
     public override ReelMotion Motion => ReelMotion.WithHopeEnding;
 
+    public override StopSounds StopSounds => StopSounds.HitOnly;
+
     public override StopPlanner Planner { get; } = new(Anticipates) { AfterHopeAddCount = 15 };
 
     public override ReportFormat Report => PhaseReport.Format;

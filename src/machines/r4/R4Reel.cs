@@ -8,6 +8,4 @@ public sealed class R4Reel(ReelBoard board, int reelIndex) : ReelDisplay(board, 
 
     protected override bool IsAnnounced(IconCore symbol) =>
         symbol.eTYPE == ICON_TYPE.SCATTER || (symbol.eTYPE == ICON_TYPE.PICKBONUS && Board.Machine.Level == (int)MACHINE_LEVEL.LEVEL_2);
-
-    protected override SoundName StopSound() => IsContainHopeSymbol() ? SOUNDFX.SPIN_HOPE_END : SOUNDFX.REELSPIN_STOP;
 }

@@ -5,6 +5,10 @@ namespace Tovrel.Machines.R6;
 /// <summary>Prairie Stampede: bonus symbols open special levels that play one, two and three reel sets on a turning cylinder.</summary>
 public sealed class R6Machine() : MachineDefinition(PROJECT.R6)
 {
+    public override bool NamesZeroWin => false;
+
+    public override float LogoScale => 0.92f;
+
     public override ReelMotion Motion => ReelMotion.WithHopeEnding;
 
     public override StopPlanner Planner { get; } = new(Anticipates) { AfterHopeAddCount = 15 };

@@ -79,9 +79,15 @@ public sealed partial class TurnController
         RunState(next);
     }
 
-    /// <summary>Its count ends without the ring of the till.</summary>
+    /// <summary>Its count ends without the ring of the till, and its total fades once OK is pressed.</summary>
     private sealed class TotalPopup(MachineDefinition machine) : PopupCongratulations(machine)
     {
         protected override void OnCounted() => SoundManager.StopSfx(SOUNDFX.RESULT_COIN);
+
+        protected override void Call_Ok()
+        {
+            base.Call_Ok();
+            Total.FadeTo(0, 1).Eased(Ease.InQuad);
+        }
     }
 }

@@ -5,14 +5,14 @@ public sealed class R9Machine() : JackpotSymbolDefinition(PROJECT.R9)
 {
     public override string Welcome => "Welcome.";
 
+    public override StopSounds StopSounds => StopSounds.HitOnly;
+
     public override TransitionTable Transitions { get; } =
         TransitionTable.Common.With(PState.INIT, "state Pstate_INIT, ", PState.INIT, PState.IDLE, PState.SPIN);
 
     public override SlotMachine CreateMachine(GameManager scene) => new R9SlotMachine(scene);
 
     public override ReelBoard CreateBoard(SlotMachine machine) => new JackpotSymbolBoard(machine);
-
-    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new R9Reel(board, reelIndex);
 
     public override PairGame CreatePairGame(SlotMachine machine, int symbolCount) => new MatchingGame(machine, symbolCount);
 

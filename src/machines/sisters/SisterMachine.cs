@@ -5,7 +5,7 @@ public abstract class SisterMachine(PROJECT project) : MachineDefinition(project
 {
     public override float LogoScale => 0.9f;
 
-    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new SisterReel(board, reelIndex);
+    public override StopSounds StopSounds => StopSounds.HitOnly;
 
     public override IEnumerable<HelpPage> HelpPages(HelpBook book) =>
     [

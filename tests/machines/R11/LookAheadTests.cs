@@ -13,6 +13,8 @@ public sealed class LookAheadTests
     [InlineData(PROJECT.R12, "B B S - B", "4 7 10 13 36!")]
     [InlineData(PROJECT.R12, "S S s - S", "4 7 30! 48 71!")]
     [InlineData(PROJECT.R12, "S B - S B", "4 7 10 13 16")]
+    [InlineData(PROJECT.R12, "SB S S B S", "4 7 30! 48 71!")]
+    [InlineData(PROJECT.R12, "SB S S B -", "4 7 30! 48 51")]
     public void Only_a_reel_that_brings_the_third_symbol_near_is_anticipated(PROJECT project, string reels, string expected)
     {
         using var play = MachineStage.Alone(project);
@@ -32,7 +34,7 @@ public sealed class LookAheadTests
                 ICON_TYPE.PICKBONUS => row < 3 ? "B" : "b",
                 _ => "",
             }));
-            return marks == "" ? "-" : marks;
+            return marks == "" ? "-" : string.Concat(marks.OrderDescending());
         }
     }
 }

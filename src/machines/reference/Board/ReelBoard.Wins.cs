@@ -89,8 +89,12 @@ public partial class ReelBoard
     protected virtual string ResultText()
     {
         int lines = Result.CountMatchLine;
-        string text = lines == 0 ? "" : $"{WinText(Result.GetCoin())} ({lines} Line{(lines > 1 ? "s" : "")})";
-        return mLogic.GetMatchScatter() is { } scatter ? $"{text}{(lines > 0 ? ", " : "")}Scatter (FreeSpin {scatter.GetFreeSpin()}) " : text;
+        long coins = Result.GetCoin();
+        string win = coins > 0 || Definition.NamesZeroWin ? WinText(coins) : "";
+        string text = lines == 0 ? "" : $"{win} ({lines} Line{(lines > 1 ? "s" : "")})";
+        return mLogic.GetMatchScatter() is { } scatter
+            ? $"{text}{(lines > 0 ? ", " : "")}Scatter (FreeSpin {scatter.GetFreeSpin()}) "
+            : text;
     }
 
     /// <summary>How the summary of all lines begins.</summary>

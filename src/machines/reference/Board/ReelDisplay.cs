@@ -117,7 +117,7 @@ public class ReelDisplay : SceneObject
     protected virtual bool IsAnnounced(IconCore symbol) => symbol.eTYPE is ICON_TYPE.SCATTER or ICON_TYPE.PICKBONUS;
 
     protected virtual SoundName StopSound() =>
-        IsContainHopeSymbol() ? SOUNDFX.REELSPIN_STOP_HOPEMATCH : bHope ? SOUNDFX.SPIN_HOPE_END : SOUNDFX.REELSPIN_STOP;
+        IsContainHopeSymbol() ? Board.Definition.StopSounds.Hit : bHope ? Board.Definition.StopSounds.Miss : SOUNDFX.REELSPIN_STOP;
 
     protected virtual void SetHope(bool active)
     {

@@ -18,6 +18,9 @@ public abstract class MachineDefinition(PROJECT project) : IMachine
     /// <summary>The result line before the first spin.</summary>
     public virtual string Welcome => "Welcome";
 
+    /// <summary>Whether the result line says "Win: 0" of lines that pay nothing.</summary>
+    public virtual bool NamesZeroWin => true;
+
     public virtual bool HasFreeSpinBackground => true;
 
     /// <summary>The default leaves room for meters beside the logo.</summary>
@@ -26,6 +29,8 @@ public abstract class MachineDefinition(PROJECT project) : IMachine
     public virtual BoardLayout Layout => new(Rules.Columns, Rules.Rows, new(176, 156));
 
     public virtual ReelMotion Motion => new();
+
+    public virtual StopSounds StopSounds => StopSounds.Common;
 
     public virtual StopPlanner Planner => StopPlanner.AfterTwoScatters;
 

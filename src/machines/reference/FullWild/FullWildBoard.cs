@@ -32,6 +32,4 @@ public class FullWildBoard : ReelBoard
     }
 
     protected virtual bool IsWildLink_Row(ReelDisplay reel) => reel.IsFullWild();
-
-    protected override string WinText(long coins) => coins == 0 ? "" : base.WinText(coins);
 }

@@ -3,6 +3,8 @@ namespace Tovrel.Machines;
 /// <summary>A machine whose jackpots are won by reels full of wilds, and whose bonus symbols open a <see cref="ReportedPickGame"/>.</summary>
 public abstract class FullWildDefinition(PROJECT project) : MachineDefinition(project)
 {
+    public override bool NamesZeroWin => false;
+
     public override float MatchAniTimeSec => 2.7f;
 
     public override StopPlanner Planner => new(Anticipates);

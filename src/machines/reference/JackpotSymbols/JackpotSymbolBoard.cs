@@ -8,6 +8,4 @@ public class JackpotSymbolBoard(SlotMachine machine) : ReelBoard(machine)
         base.DoAct_MatchAll();
         return Result.matchedSpecial is [.., { matchedType: not ICON_TYPE.PICKBONUS }];
     }
-
-    protected override string WinText(long coins) => coins == 0 ? "" : base.WinText(coins);
 }

@@ -5,6 +5,8 @@ public abstract class JackpotSymbolDefinition(PROJECT project) : MachineDefiniti
 {
     public override float MatchAniTimeSec => 2.7f;
 
+    public override bool NamesZeroWin => false;
+
     public override ReelMotion Motion { get; } = ReelMotion.WithHopeEnding with { SpinSpeed = 1500 };
 
     public override StopPlanner Planner { get; } = new(Anticipates) { AfterHopeAddCount = 15 };
@@ -16,6 +18,8 @@ public abstract class JackpotSymbolDefinition(PROJECT project) : MachineDefiniti
         DeveloperGame.Of("Pair game", machine => CreatePairGame(machine, App.Current.Cosmetic.Next(3, 6)), game => game.Open()),
         DeveloperGame.Of("Total popup", _ => CreateTotalPopup(), popup => popup.Open(100_000, isAuto: false)),
     ];
+
+    public override ReelDisplay CreateReel(ReelBoard board, int reelIndex) => new JackpotSymbolReel(board, reelIndex);
 
     public abstract PairGame CreatePairGame(SlotMachine machine, int symbolCount);
 

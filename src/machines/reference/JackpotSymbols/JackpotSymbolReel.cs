@@ -1,7 +1,7 @@
 namespace Tovrel.Machines;
 
 /// <summary>A reel on which jackpot symbols also stir as they land.</summary>
-public abstract class JackpotSymbolReel(ReelBoard board, int reelIndex) : ReelDisplay(board, reelIndex)
+public class JackpotSymbolReel(ReelBoard board, int reelIndex) : ReelDisplay(board, reelIndex)
 {
     protected override bool IsAnnounced(IconCore symbol) => base.IsAnnounced(symbol) || symbol.eTYPE == ICON_TYPE.JACKPOT;
 }

@@ -39,13 +39,15 @@ public sealed class PopupLayer : SceneObject
         HideBackground();
     }
 
-    /// <summary>Shows a picture with rays and confetti for that long.</summary>
+    /// <summary>Shows a picture with rays and confetti for that long, over the dim that keeps a lit board from drowning it.</summary>
     public IEnumerator Splash(string picture, float seconds)
     {
         const float Hiding = 0.45f;
         var splash = Add(new Splash(picture));
+        ShowBackground();
         yield return Wait.Seconds(seconds - Hiding);
         splash.Play("Result_Hide");
+        ReleaseBackground();
         yield return Wait.Seconds(Hiding);
         splash.Destroy();
     }
