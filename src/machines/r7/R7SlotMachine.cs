@@ -5,6 +5,8 @@ public sealed class R7SlotMachine(GameManager scene) : FullWildMachine(scene)
 {
     protected override IEnumerator StartGate() => PoolGate(TierPools.Read, ShowPools);
 
+    protected override JackpotPanel CreateJackpotPanel() => new(Definition, from: 146, to: 454);
+
     protected override string MeterText(long amount) => amount.ToK().ToLowerInvariant();
 
     protected override IEnumerator Do_Result_NORMAL()

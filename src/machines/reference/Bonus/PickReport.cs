@@ -8,7 +8,7 @@ public sealed class PickReport : Picture
 
     public PickReport(MachineDefinition machine, float lineDelay) : base(machine.Art("panel"))
     {
-        (this.lineDelay, Size, Y, Alpha) = (lineDelay, new(680, 440), 6, 0);
+        (this.lineDelay, Size, Y, Alpha) = (lineDelay, new(680, 470), 20, 0);
         prize = Add(new Picture(machine.Art("meter")) { Size = new(500, 116), Y = 52 })
             .Add((Theme.Title with { FontSize = 68 }).Label("", y: -2, width: 420));
         btnOk = Add(new TextButton("BUTTON/OK") { Y = 148, Alpha = 0, Active = false });
