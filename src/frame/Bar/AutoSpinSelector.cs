@@ -11,7 +11,8 @@ internal sealed class AutoSpinSelector : BarMenu
         {
             bool endless = count == KData.AutoSpinMax;
             var colour = endless ? ButtonColour.Gold : ButtonColour.Blue;
-            Rows.Add(new TextButton(endless ? "∞" : $"{count}", colour, () => choose(count)) { Name = $"Auto {count}", Size = new(120, 60) });
+            string caption = endless ? "∞" : $"{count}";
+            Rows.Add(new TextButton(caption, colour, () => choose(count)) { Name = $"Auto {count}", Size = new(120, 60) });
         }
     }
 }

@@ -13,7 +13,7 @@ internal sealed class BettingLayerItem : TextButton
     {
         (Bet, this.needGold) = (bet, needGold);
         (Name, Size) = ($"Bet {bet}", new(224, 54));
-        var tag = Add(new Box(Theme.Ink) { Size = new(72, 22), Anchor = At.TopRight, Position = new(-40, 4), CornerRadius = 11 });
+        var tag = Add(new Box(Theme.Ink) { Size = new(72, 22), Anchor = At.TopRight, Position = new(-40, 0), CornerRadius = 11 });
         tag.Add(new Picture("kit/icons/lock") { Size = new(13), X = -24, Fit = Fit.Contain });
         tLv = tag.Add((Theme.Heading with { FontSize = 15 }).Label("", x: 8));
     }
@@ -24,6 +24,7 @@ internal sealed class BettingLayerItem : TextButton
     public void UpdateDisplay(int unlockLevel, int selectBet)
     {
         (tLv.Text, tLv.Parent!.Active) = ($"Lv.{unlockLevel}", unlockLevel > 0);
+        Colour = Bet == selectBet ? ButtonColour.Blue : ButtonColour.Purple;
         Label.Colour = Bet == selectBet ? Selected : SKColors.White;
         Interactable = unlockLevel == 0 && SharedManager.GetCoin() >= needGold;
     }

@@ -36,7 +36,7 @@ public sealed partial class MenuBottom
         bettingLayer = Add(new BettingLayer(this, openPicker));
 
         toggleFastMode = Place("Fast", 304, new Toggle { Size = new(52) });
-        toggleFastMode.OffFace = toggleFastMode.Add(new Picture("kit/round_grey") { Stretch = Axes.Both });
+        toggleFastMode.OffFace = toggleFastMode.Add(new Picture("kit/round_blue") { Stretch = Axes.Both });
         toggleFastMode.OnFace = toggleFastMode.Add(new Picture("kit/round_gold") { Stretch = Axes.Both });
         toggleFastMode.Add(new Picture("kit/icons/fast") { Size = new(28), Y = -1, Fit = Fit.Contain });
         toggleFastMode.Changed += fast => Time.Scale = fast ? 2 : 1;
@@ -57,7 +57,8 @@ public sealed partial class MenuBottom
         btnSpinStop.Add(new Picture("frame/spin_stop"));
     }
 
-    private static TextButton Compact(string caption, ButtonColour colour, Action clicked) => new(caption, colour, clicked) { Size = new(96, 58) };
+    private static TextButton Compact(string caption, ButtonColour colour, Action clicked) =>
+        new(caption, colour, clicked) { Size = new(96, 58) };
 
     private T Place<T>(string name, float x, T control) where T : SceneObject
     {

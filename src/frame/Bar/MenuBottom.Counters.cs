@@ -78,7 +78,8 @@ public sealed partial class MenuBottom
         DoAct_TextPunchScale(tCredits, 2);
     }
 
-    [MemberNotNull(nameof(tCredits), nameof(tTotalBet), nameof(tWin), nameof(tFreeSpinCount), nameof(tMessageResult), nameof(groupFreeSpinCount))]
+    [MemberNotNull(nameof(tCredits), nameof(tTotalBet), nameof(tWin))]
+    [MemberNotNull(nameof(tFreeSpinCount), nameof(tMessageResult), nameof(groupFreeSpinCount))]
     private void BuildCounters()
     {
         var plate = bottomTrans.Add(new Picture("frame/result_plate") { Size = new(600, 34), Y = -53, Active = false });

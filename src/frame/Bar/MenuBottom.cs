@@ -1,6 +1,8 @@
 namespace Tovrel.Frame;
 
-/// <summary>The bar under every machine. It holds no game logic: its buttons call the machine's delegates, and the machine drives it.</summary>
+/// <summary>
+/// The bar under every machine. It holds no game logic: its buttons call the machine's delegates, and the machine drives it.
+/// </summary>
 public sealed partial class MenuBottom : SceneObject
 {
     /// <summary>Real seconds for which spin is held to start endless automatic spins.</summary>

@@ -3,7 +3,7 @@ namespace Tovrel.Frame;
 /// <summary>What the win and the jackpot ceremony share: an emblem over the dimmed machine, a shower of coins, a counter and OK.</summary>
 internal abstract class Ceremony : SceneObject
 {
-    private const float CountDelay = 0.9f;
+    protected const float CountDelay = 0.9f;
     private const float AutoOkAfter = 3;
 
     private readonly Label coinStr;

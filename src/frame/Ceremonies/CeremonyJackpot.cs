@@ -17,6 +17,8 @@ internal sealed class CeremonyJackpot() : Ceremony("frame/jackpot")
         };
         Begin($"frame/jackpot_{eCeremony.ToString().ToLowerInvariant()}", sound, coin, KData.GetSoundDuration_CoinCounting(coin), isAuto);
         Emblem.Play("Intro");
+        Coins.Emitting = false;
+        After(CountDelay, () => Coins.Emitting = true);
     }
 
     protected override void OnCounted()

@@ -9,9 +9,11 @@ internal sealed class EditorWindow : WindowFrame
 
     private readonly RowLayout reelsetList;
     private readonly RowLayout choices;
-    private readonly TextField symbolsSearch = new() { Name = "Stops", Size = new(ToolWidth, 46) };
-    private readonly TextField scenarioText = new() { Name = "Scenario", Size = new(ToolWidth, 110), IsMultiLine = true };
-    private readonly TextField scenarioText15 = new() { Name = "Boards", Size = new(ToolWidth - 240, 84), IsMultiLine = true };
+    private readonly TextField symbolsSearch = new("Stops: 1,2,3,4,5") { Name = "Stops", Size = new(ToolWidth, 46) };
+    private readonly TextField scenarioText =
+        new("One spin a line: n92,1,2,3,4,5") { Name = "Scenario", Size = new(ToolWidth, 110), IsMultiLine = true };
+    private readonly TextField scenarioText15 =
+        new("Symbols: n92[9,9,9,9,9]") { Name = "Boards", Size = new(ToolWidth - 240, 84), IsMultiLine = true };
     private REEL_TYPE type;
     private int curLevel = -1;
     private int fiveIndex;
@@ -24,15 +26,20 @@ internal sealed class EditorWindow : WindowFrame
 
         var tools = Body.Add(new ColumnLayout { Dock = At.Right, Spacing = 6 });
         tools.Add(symbolsSearch);
-        Row(tools, Tool("Search", Btn_Search), Tool("5 of a kind", Btn_GotoFiveOfAKind), Tool("Add", Btn_AddScenario), Tool("Commit", Btn_Commit));
+        Row(tools, Tool("Search", Btn_Search), Tool("5 of a kind", Btn_GotoFiveOfAKind), Tool("Add", Btn_AddScenario));
         tools.Add(scenarioText);
-        Row(tools, Tool("Make", Btn_Make), Tool("Pause", () => Time.Scale = Time.Scale == 0 ? 1 : 0));
+        Row(tools, Tool("Commit", Btn_Commit), Tool("Make", Btn_Make));
         Row(tools, scenarioText15, Tool("Convert", Btn_ConvertBoard), Tool("Clear", () => scenarioText15.Text = ""));
         Row(tools, Theme.Body.Label("Time scale"), Number("1", text => panel.baseSpeed = Parse(text, panel.baseSpeed)));
         var report = new CheckBox("Report every") { IsOn = GEditor.IsReport };
         report.Changed += on => GEditor.IsReport = on;
         Row(tools, report, Number($"{GEditor.CheckCount}", text => GEditor.CheckCount = Parse(text, 1000)));
+        tools.Add(Theme.Note.Label("Preview, between turns"));
+        var previews = tools.Add(new GridLayout(4) { Spacing = 6 });
+        foreach (var (caption, show) in panel.Previews)
+            previews.Add(Tool(caption, () => panel.Preview(show)));
         Attach(new BarKeyBlock());
+        Attach(new KeyEscape(CloseButton.Press));
     }
 
     private static MachineData Data => SharedManager.Data;
@@ -130,8 +137,13 @@ internal sealed class EditorWindow : WindowFrame
 
             Log.Info($"{name}, {board}");
             int colon = board.Split(',')[0].IndexOf(':');
-            var stops = Enumerable.Range(0, Data.Rules.Columns)
-                .Select(reel => Data.Rule.GetIndexReelset(board[(colon + 1)..], reel, set, curLevel, leftAlign: colon < 0));
+            int[] stops =
+            [
+                .. Enumerable.Range(0, Data.Rules.Columns)
+                    .Select(reel => Data.Rule.GetIndexReelset(board[(colon + 1)..], reel, set, curLevel, leftAlign: colon < 0)),
+            ];
+            foreach (var (reel, _) in stops.Index().Where(stop => stop.Item < 0))
+                Log.Warning($"{reel}번째 슬롯 릴셋에 값이 없다.");
             Append($"{name},{string.Join(',', stops)}");
         }
     }

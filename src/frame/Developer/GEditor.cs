@@ -1,3 +1,4 @@
+using System.Collections;
 namespace Tovrel.Frame;
 
 /// <summary>The developer panel of a machine: its state line, the payline log, and a window that makes forced results.</summary>
@@ -18,6 +19,7 @@ public sealed class GEditor : SceneObject
         var column = Add(new ColumnLayout { Dock = At.TopLeft, Position = new(6, 66), Align = 0 });
         buttons = column.Add(new ColumnLayout { Align = 0 });
         buttons.Add(new TextButton("DEV", ButtonColour.Grey, () => Open(SharedManager.PhaseLevel)) { Size = new(76, 38) });
+        buttons.Add(new TextButton("Pause", ButtonColour.Grey, Btn_NextWait) { Size = new(76, 38) });
         m_textState = column.Add(new Label("", Small));
         m_textSpinCount = column.Add(new Label("", Small));
         paylineLog = column.Add(new ColumnLayout { Align = 0 });
@@ -41,6 +43,9 @@ public sealed class GEditor : SceneObject
 
     public long LogTotalCoin { get; private set; }
 
+    /// <summary>Presentations that the window plays with sample amounts, by caption. Nothing is paid for them.</summary>
+    public List<(string Caption, Func<IEnumerator> Show)> Previews { get; } = [];
+
     /// <summary>The time scale that closing the window restores.</summary>
     internal float baseSpeed { get; set; } = 1;
 
@@ -56,7 +61,8 @@ public sealed class GEditor : SceneObject
     }
 
     public static void PaylineLogFont(int index, bool marked) =>
-        Instance?.paylineLog.Children.OfType<Label>().FirstOrDefault(line => line.Name == $"{index}")?.Font = marked ? Font.Bold : Font.Body;
+        Instance?.paylineLog.Children.OfType<Label>().FirstOrDefault(line => line.Name == $"{index}")?.Font =
+            marked ? Font.Bold : Font.Body;
 
     public static void DisablePaylineLog()
     {
@@ -86,6 +92,16 @@ public sealed class GEditor : SceneObject
         }
     }
 
+    /// <summary>Closes the window for a preview. During a turn it could take the place of a ceremony that the machine waits for.</summary>
+    internal void Preview(Func<IEnumerator> show)
+    {
+        if (!SharedManager.IsUsingEscape())
+            return;
+
+        Open(SharedManager.PhaseLevel);
+        Run(show());
+    }
+
     protected override void Awake()
     {
         if (Instance == null)
@@ -98,6 +114,12 @@ public sealed class GEditor : SceneObject
     {
         if (Instance == this)
             App.SetSingle<GEditor>(null);
+    }
+
+    private void Btn_NextWait()
+    {
+        if (modOption is not { Active: true })
+            Time.Scale = Time.Scale == 0 ? 1 : 0;
     }
 
     private sealed class Switches

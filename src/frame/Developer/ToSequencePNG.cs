@@ -92,7 +92,8 @@ public sealed class ToSequencePNG : SceneObject
 
     private SKColor[] Over(SKColor background)
     {
-        using var image = Renderer.Capture(this, SKRect.Create(-rect.Width / 2f, -rect.Height / 2f, rect.Width, rect.Height), rect, background);
+        var area = SKRect.Create(-rect.Width / 2f, -rect.Height / 2f, rect.Width, rect.Height);
+        using var image = Renderer.Capture(this, area, rect, background);
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Pixels;
     }

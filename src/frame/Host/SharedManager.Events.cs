@@ -43,8 +43,11 @@ public sealed partial class SharedManager
     {
         var level = GetCoinEvent(GetBettingCoins(bet), win);
         if (level != CEREMONYWIN.BASE)
-            yield return UntilDone(done => ceremonyAction.Open(level, done, win, isAuto));
+            yield return DoCoinEvent(level, win, isAuto);
     }
+
+    public IEnumerator DoCoinEvent(CEREMONYWIN level, long win, bool isAuto) =>
+        UntilDone(done => ceremonyAction.Open(level, done, win, isAuto));
 
     public IEnumerator DoJackPotEvent(CEREMONY_JACKPOT level, long amount, bool isAuto) =>
         UntilDone(done => ceremonyJackpotAction.Open(level, done, amount, isAuto));

@@ -3,7 +3,9 @@ using Tovrel.Server;
 
 namespace Tovrel.Frame;
 
-/// <summary>The machine host: links a machine's scene to the lobby and the player, and loads its rule before the machine may start.</summary>
+/// <summary>
+/// The machine host: links a machine's scene to the lobby and the player, and loads its rule before the machine may start.
+/// </summary>
 public sealed partial class SharedManager : SceneObject
 {
     private readonly LogoCover logoGroup = new();
@@ -117,6 +119,13 @@ public sealed partial class SharedManager : SceneObject
             RequestRule();
         else
             Run(InitDisplay());
+    }
+
+    // With a lobby, the back key is the lobby's to hand out.
+    protected override void Update()
+    {
+        if (Input.KeyPressed(Key.Escape) && LobbyManager.Instance == null && !NetLayer.InputKeyBlock)
+            KeyEscape.Current?.Invoke();
     }
 
     protected override void OnDestroy()

@@ -26,7 +26,9 @@ internal sealed class MessageBox : WindowFrame
     }
 
     /// <summary>A button without a caption is hidden.</summary>
-    public void Fill(string? title, string text, Vector2 align, string? firstCaption, string? secondCaption, string? sub = null, Vector2? subAlign = null)
+    public void Fill(
+        string? title, string text, Vector2 align, string? firstCaption, string? secondCaption,
+        string? sub = null, Vector2? subAlign = null)
     {
         TitleBar.Active = !string.IsNullOrEmpty(title);
         Title.Text = title ?? "";

@@ -26,7 +26,6 @@ public sealed class MessageView : SceneObject
     {
         Log.Info($"Open Popup: {box.Title.Text}");
         (Alpha, Interactable, Active) = (0, false, true);
-        Run(FadeIn());
     }
 
     /// <summary>Fades out, runs the action and hands over to the next dialog. A second call does nothing.</summary>
@@ -49,7 +48,13 @@ public sealed class MessageView : SceneObject
         });
     }
 
-    protected override void OnEnable() => App.State<HashSet<MessageView>>().Add(this);
+    // The opening starts here, as hiding the window that the dialog stands in cuts it off.
+    protected override void OnEnable()
+    {
+        App.State<HashSet<MessageView>>().Add(this);
+        if (!openCompleted && !IsClosingAct)
+            Run(FadeIn());
+    }
 
     protected override void OnDisable() => App.State<HashSet<MessageView>>().Remove(this);
 

@@ -4,7 +4,7 @@ namespace Tovrel.Frame;
 public sealed class NetLayer : SceneObject
 {
     private readonly SceneObject blockGroup;
-    private readonly Label warning;
+    private readonly Box warning;
     private readonly MessageBox box;
     private Action? ok;
     private Action? exit;
@@ -18,8 +18,10 @@ public sealed class NetLayer : SceneObject
         (Stretch, Layer, BlocksPointer, Active) = (Axes.Both, Layers.Overlay, true, false);
         blockGroup = Add(new SceneObject { Stretch = Axes.Both });
         blockGroup.Add(new Dimmer(0.35f));
-        blockGroup.Add(new Spinner(96));
-        warning = blockGroup.Add(Theme.Heading.Label("NET/Slow", y: 100, width: 1000));
+        blockGroup.Add(Plate(new(140))).Add(new Spinner(96));
+        warning = blockGroup.Add(Plate(new(720, 60)));
+        warning.Y = 116;
+        warning.Add(Theme.Heading.Label("NET/Slow", width: 660));
         box = Add(new MessageBox(175 / 255f, () => Press(ok), () => Press(exit)) { Active = false });
         Attach(new BarKeyBlock());
     }
@@ -100,6 +102,9 @@ public sealed class NetLayer : SceneObject
         if (openCompleted && HasMessage)
             box.ReadKeys();
     }
+
+    private static Box Plate(Vector2 size) =>
+        new(Theme.Ink.WithAlpha(230)) { Size = size, CornerRadius = size.Y / 2, Outline = new(Theme.Gold, 2) };
 
     private void Refresh()
     {

@@ -46,12 +46,17 @@ public sealed class MachineData
     /// Stops, from 0, whose evaluation is as <paramref name="wanted"/>; always the same ones for the same data. Forced results are found
     /// with it, since stops written down by hand go stale when the strips are tuned.
     /// </summary>
-    public int[] FindStops(REEL_TYPE type, Func<MatchLogic, bool> wanted, int level = 0)
+    public int[] FindStops(REEL_TYPE type, Func<MatchLogic, bool> wanted, int level = 0) =>
+        TryFindStops(type, wanted, level, draws: 20_000_000)
+        ?? throw new InvalidOperationException($"No such board was found on \"{type}\" of {Rule.GameName}.");
+
+    /// <summary>As <see cref="FindStops"/>, but null when that many draws bring no such board.</summary>
+    public int[]? TryFindStops(REEL_TYPE type, Func<MatchLogic, bool> wanted, int level, int draws)
     {
         var logic = CreateLogic();
         var random = new SeededRandom(1);
         var stops = new int[Rules.Columns];
-        for (var tries = 0; tries < 20_000_000; tries++)
+        for (var tries = 0; tries < draws; tries++)
         {
             Strips(type, level).DrawStops(random, stops);
             logic.Do_Match(type, stops, 1, level, type.IsFree() ? SPIN_MODE.FREE : SPIN_MODE.NORMAL);
@@ -59,7 +64,7 @@ public sealed class MachineData
                 return stops;
         }
 
-        throw new InvalidOperationException($"No such board was found on \"{type}\" of {Rule.GameName}.");
+        return null;
     }
 
     internal PayLine[] LinesAt(int level) => _payLines[level];

@@ -11,19 +11,23 @@ public sealed partial class RProject
 
     /// <summary>
     /// The position, from 1, that shows one column of a board; −1 when there is none. The text lists symbol numbers from 1, column by
-    /// column, either one or three for each; a board of three columns is centred unless it is one row and <paramref name="leftAlign"/>
-    /// is set.
+    /// column, either one or three for each; on five reels a board of three columns is centred unless it is one row and
+    /// <paramref name="leftAlign"/> is set.
     /// </summary>
     public int GetIndexReelset(string board, int column, REEL_TYPE type, int level, bool leftAlign = false)
     {
         int[] values = [.. board.Split(',').Select(value => int.TryParse(value, out var number) ? number - 1 : -1)];
         var rows = values.Length is 3 or 5 ? 1 : 3;
-        var centred = values.Length == 9 || (values.Length == 3 && !leftAlign);
-        var first = (column - (centred ? 1 : 0)) * rows;
         var strips = GetReel(level)[type].reels;
-        return first < 0 || first + rows > values.Length || column >= strips.Count
-            ? -1
-            : FromOne(strips[column].IndexOf(values.AsSpan(first, rows)));
+        var centred = strips.Count > 3 && (values.Length == 9 || (values.Length == 3 && !leftAlign));
+        var first = (column - (centred ? 1 : 0)) * rows;
+        if (first < 0 || first + rows > values.Length || column >= strips.Count)
+            return -1;
+
+        // Three rows are found by their top row, which is not the row that every machine's stop names.
+        var found = strips[column].IndexOf(values.AsSpan(first, rows));
+        var offset = rows == 3 ? MachineCatalog.Find(EProject)?.StopOffset(level) ?? 0 : 0;
+        return found < 0 ? -1 : strips[column].Wrap(found - offset) + 1;
     }
 
     public int GetIndexReelsetFiveColumn(string board, int column, REEL_TYPE type, int level) =>

@@ -45,6 +45,21 @@ public sealed class DeveloperToolTests : IDisposable
     }
 
     [Fact]
+    public void Previews_play_to_their_end_and_pay_nothing()
+    {
+        foreach (var (caption, _) in GEditor.Instance!.Previews)
+        {
+            Stage.Click("DEV");
+            Stage.Run(0.5f);
+            Stage.Click(caption);
+            Stage.RunUntil(() => !MenuBottom.InputKeyWating, 1);
+            play.PlayUntil(() => MenuBottom.InputKeyWating, 20);
+        }
+
+        Assert.Equal((1, KData.OfflineCoin), (Time.Scale, play.Machine.Credits));
+    }
+
+    [Fact]
     public void Each_report_run_adds_a_row_and_starts_afresh()
     {
         (GEditor.IsReport, GEditor.CheckCount) = (true, 2);

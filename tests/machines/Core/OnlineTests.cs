@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tovrel.Backend;
 
 namespace Tovrel.Machines.Tests;
@@ -85,6 +86,20 @@ public sealed class OnlineTests
         stage.ClickWhenReady("BUTTON/OK");
 
         stage.RunUntil(() => stage.App.HasQuit);
+    }
+
+    [Fact]
+    public void A_machine_opens_on_a_servers_strips_that_have_no_losing_board()
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var option = RuleFiles.ToOption(Resources.ReadText("Json/rule/S1_Rule.json"), Resources.ReadText("Json/rtp/rtp_s01.json"));
+        option["Reelset"]!["n92"] = JsonNode.Parse("[[9], [9], [9], [9], [9]]");
+        new Wire(stage).Answer("get_rule", $$"""{"rt": 0, "option": {{option.ToJsonString()}} }""");
+
+        var play = stage.EnterMachine(PROJECT.S1);
+
+        Assert.Equal([8], play.Machine.Board.Shown().Distinct());
     }
 
     [Fact]

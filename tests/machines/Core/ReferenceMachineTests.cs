@@ -71,7 +71,8 @@ public sealed class ReferenceMachineTests : IDisposable
     [Fact]
     public void With_bonus_and_scatter_together_the_lines_come_first_and_the_bonus_after_the_free_spin_banner()
     {
-        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0 } found && found.GetSpecial(ICON_TYPE.PICKBONUS)?.Count == 3);
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: > 0 } found
+            && found.GetSpecial(ICON_TYPE.PICKBONUS)?.Count == 3);
         play.ForceNothing(5, REEL_TYPE.f92);
 
         play.Spin();

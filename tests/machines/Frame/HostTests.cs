@@ -93,6 +93,31 @@ public sealed class HostTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_dialog_whose_window_was_hidden_while_it_opened_can_still_be_answered()
+    {
+        var window = Stage.Add(new SceneObject { Stretch = Axes.Both });
+        PopupManager.CreatePush(window, "", "Hello", openDelay: 1);
+        PopupManager.Show();
+        window.Active = false;
+        Stage.Run(2);
+
+        window.Active = true;
+
+        Stage.ClickWhenReady("BUTTON/OK");
+        Stage.RunUntil(() => !MessageView.InputKeyBlock);
+    }
+
+    [Fact]
+    public void Without_a_lobby_the_back_key_still_closes_a_menu()
+    {
+        Stage.Click("BetPicker");
+
+        Stage.Press(Key.Escape);
+
+        Assert.True(Stage.CanClick("Spin"));
+    }
+
     [Theory]
     [InlineData(1280, 720, 3.6)]
     [InlineData(2400, 1080, 3.6)]

@@ -40,6 +40,19 @@ public sealed class R8Tests : IDisposable
         Assert.Empty(play.Stage.All<MatchEffect>());
     }
 
+    [Fact]
+    public void A_typed_board_of_nine_lands_as_it_was_typed()
+    {
+        int[] board = play.Machine.Board.Shown();
+        string typed = string.Join(',', Enumerable.Range(0, 9).Select(entry => board[entry / 3 + entry % 3 * 3] + 1));
+
+        int[] stops = [.. Enumerable.Range(0, 3).Select(reel => play.Data.Rule.GetIndexReelset(typed, reel, REEL_TYPE.n92, 0) - 1)];
+        Scenario.Read(Scenario.Line(REEL_TYPE.n92, stops));
+        play.Play();
+
+        Assert.Equal(board, play.Machine.Board.Shown());
+    }
+
     private int[] Force(params ICON_ID[] row)
     {
         int[] centre = [.. row.Cast<int>()];

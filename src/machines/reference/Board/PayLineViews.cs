@@ -22,7 +22,7 @@ public sealed class PayLineViews(BoardLayout layout) : SceneObject
             // Lines that share a stretch lie a little apart, so that each can be followed.
             float apart = (views.Count * 3 % 7 - 3) * 4;
             var colour = ColourOf(line);
-            view = views[line] = Add(new Polyline { Points = PointsOf(line, layout), Colour = colour, Thickness = 8, Glow = 5, Y = apart });
+            view = views[line] = Add(new Polyline { Points = PointsOf(line, layout), Colour = colour, Thickness = 6, Glow = 4, Y = apart });
         }
 
         view.Active = true;

@@ -69,11 +69,12 @@ public partial class ReelBoard : SceneObject
 
     public ReelSet Strips => mLogic.Data.Strips(Machine.eRTP, Machine.Level);
 
-    /// <summary>Binds the board to the rule in play and shows a board on which nothing is won.</summary>
+    /// <summary>Binds the board to the rule in play and shows a board on which nothing is won, if the strips have one.</summary>
     public virtual void Init()
     {
         var data = SharedManager.Data;
-        Stops = data.FindStops(Machine.eRTP, logic => !logic.matchResult.Any && IsInviting(logic), Machine.Level);
+        Stops = data.TryFindStops(Machine.eRTP, logic => !logic.matchResult.Any && IsInviting(logic), Machine.Level, draws: 10_000)
+            ?? new int[Layout.Columns];
         mLogic = data.CreateLogic();
         foreach (var reel in rDisplay)
             reel.Init(TopPosition(reel.ReelIndex));
@@ -99,7 +100,8 @@ public partial class ReelBoard : SceneObject
     public virtual void SetBreakData(int[] stops)
     {
         Stops = stops;
-        var plans = Definition.Planner.Plan(new(mLogic.Data, Machine.eRTP, stops, Machine.Level, Machine.eSpinMode) { IsFacing = IsFacing });
+        var outlook = new Outlook(mLogic.Data, Machine.eRTP, stops, Machine.Level, Machine.eSpinMode) { IsFacing = IsFacing };
+        var plans = Definition.Planner.Plan(outlook);
         reelQueueManager.Fill(reel =>
             (mLogic.Data.GetReelDisplayQueue(Machine.eRTP, reel, stops[reel], plans[reel].DrawCount, Machine.Level), plans[reel].IsHope));
     }

@@ -4,7 +4,9 @@ using Tovrel.Server;
 namespace Tovrel.Machines;
 
 /// <summary>A request that a bonus game or a start gate sends and yields. It ends answered, refused, or at once as offline.</summary>
-/// <typeparam name="T">What the machine reads from the reply. If reading throws, the reply counts as unreadable and nothing is applied.</typeparam>
+/// <typeparam name="T">
+/// What the machine reads from the reply. If reading throws, the reply counts as unreadable and nothing is applied.
+/// </typeparam>
 public sealed class MachineRequest<T> : Wait
 {
     private bool done;
@@ -29,7 +31,9 @@ public static class MachineRequest
     public static MachineRequest<T> Bonus<T>(string mode, Func<Reply, T> read, IEnumerable<KeyValuePair<string, string>>? fields = null) =>
         new(read, (handler, check) => LobbyManager.SendProtocolSpin(mode, 0, handler, null, fields, 0, check));
 
-    /// <summary>The jackpot pools. <paramref name="read"/> is given this machine's entry; without one the value is its type's default.</summary>
+    /// <summary>
+    /// The jackpot pools. <paramref name="read"/> is given this machine's entry; without one the value is its type's default.
+    /// </summary>
     public static MachineRequest<T?> Pools<T>(Func<Reply, T> read) => new(
         reply => reply.Find("jackpot")?.Items.FirstOrDefault(IsOwn) is { } entry ? read(entry) : default,
         LobbyManager.SendProtocolJackpotAsync);

@@ -58,7 +58,9 @@ public partial class SlotMachine
             });
     }
 
-    /// <summary>Shows a turn's last win and, after the pause, counts it in. A player who spins by hand need not wait for the count.</summary>
+    /// <summary>
+    /// Shows a turn's last win and, after the pause, counts it in. A player who spins by hand need not wait for the count.
+    /// </summary>
     protected IEnumerator PayWin(long win, float pause)
     {
         if (win <= 0)
@@ -97,8 +99,11 @@ public partial class SlotMachine
     }
 
     /// <summary>Shows the machine's five-of-a-kind banner, or the common one, for that long.</summary>
-    protected IEnumerator DoEvent_5_Of_A_Kind(float seconds) =>
-        Scene.Popups.Splash(Pictures.Exists(Definition.Art("five_of_a_kind")) ? Definition.Art("five_of_a_kind") : "frame/five_of_a_kind", seconds);
+    protected IEnumerator DoEvent_5_Of_A_Kind(float seconds)
+    {
+        string own = Definition.Art("five_of_a_kind");
+        return Scene.Popups.Splash(Pictures.Exists(own) ? own : "frame/five_of_a_kind", seconds);
+    }
 
     /// <summary>If the board has won free spins: the pause, then their introduction. They begin when this turn ends.</summary>
     protected IEnumerator StartFreeSpins(float pause)
@@ -131,7 +136,9 @@ public partial class SlotMachine
 
     /// <summary>The machine's own banner, or the host's for one that has none.</summary>
     protected virtual IEnumerator FreeSpinBanner(int count) =>
-        Pictures.Exists(Definition.Art("free_spins")) ? Scene.Popups.Add(new PopupFreeSpin(Definition)).Open(count) : Host.DoFreespinEvent(count);
+        Pictures.Exists(Definition.Art("free_spins"))
+            ? Scene.Popups.Add(new PopupFreeSpin(Definition)).Open(count)
+            : Host.DoFreespinEvent(count);
 
     /// <summary>Sets up a new series and dresses the machine for it.</summary>
     protected virtual void GrantFreeSpins(int count)

@@ -138,7 +138,9 @@ public partial class SlotMachine : SceneObject
         RunState(PState.IDLE);
     }
 
-    /// <summary>The start gate of a machine with jackpots: IDLE as soon as the pools are known. Without an answer they count as empty.</summary>
+    /// <summary>
+    /// The start gate of a machine with jackpots: IDLE as soon as the pools are known. Without an answer they count as empty.
+    /// </summary>
     protected IEnumerator PoolGate<T>(Func<Server.Reply, T> read, Action<T?> show)
     {
         var entrance = Run(InSlotMachine());

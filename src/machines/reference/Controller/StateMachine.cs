@@ -6,7 +6,9 @@ public sealed class StateMachine(Behaviour owner, TransitionTable table, PState 
 {
     public PState State { get; private set; } = first;
 
-    /// <summary>Takes effect inside the call: the new routine's first step has run when this returns. A refusal is logged as an error.</summary>
+    /// <summary>
+    /// Takes effect inside the call: the new routine's first step has run when this returns. A refusal is logged as an error.
+    /// </summary>
     public Sequence? RunState(PState next)
     {
         GEditor.Instance?.UpdateDisplayState($"State: {State} → {next}");

@@ -12,7 +12,9 @@ public sealed record ReelMotion
     /// <summary>A hope reel shows its effect when this many symbols are left in its queue.</summary>
     public int HopeStartsAt { get; init; } = 23;
 
-    /// <summary>When set, a hope reel takes its last <see cref="ReelQueueManager.ReelHopeAniSymbolCount"/> symbols at once and lands so.</summary>
+    /// <summary>
+    /// When set, a hope reel takes its last <see cref="ReelQueueManager.ReelHopeAniSymbolCount"/> symbols at once and lands so.
+    /// </summary>
     public Glide? HopeEnding { get; init; }
 
     /// <summary>The common motion with the slow hope ending.</summary>

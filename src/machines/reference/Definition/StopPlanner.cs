@@ -23,8 +23,9 @@ public sealed record StopPlanner(Func<Outlook, bool> Anticipates)
         for (int reel = 1; reel < plans.Length; reel++)
         {
             bool hope = Anticipates(spin with { Reel = reel });
-            int longer = ReelQueueManager.ReelQueueNextAddCount + (hope ? HopeAddCount : 0) + (plans[reel - 1].IsHope ? AfterHopeAddCount : 0);
-            plans[reel] = new(plans[reel - 1].DrawCount + longer, hope);
+            var before = plans[reel - 1];
+            int longer = ReelQueueManager.ReelQueueNextAddCount + (hope ? HopeAddCount : 0) + (before.IsHope ? AfterHopeAddCount : 0);
+            plans[reel] = new(before.DrawCount + longer, hope);
         }
 
         return plans;

@@ -23,7 +23,8 @@ public class HelpBook(SlotMachine machine)
     }
 
     /// <summary>Wilds, scatters and whatever else is more than a paying symbol.</summary>
-    public HelpPage Specials() => Symbols("HELP/Specials", [.. Definition.Rules.Symbols.Where(symbol => symbol.eTYPE != ICON_TYPE.SYMBOLS)]);
+    public HelpPage Specials() =>
+        Symbols("HELP/Specials", [.. Definition.Rules.Symbols.Where(symbol => symbol.eTYPE != ICON_TYPE.SYMBOLS)]);
 
     /// <summary>The plain symbols, from the best down, on as few pages as hold them.</summary>
     public IEnumerable<HelpPage> Pays()
@@ -71,7 +72,8 @@ public class HelpBook(SlotMachine machine)
     };
 
     /// <summary>One line of text for each count.</summary>
-    protected static string Rows(Func<int, string> row, int from = 3, int to = 5) => string.Join('\n', Enumerable.Range(from, to - from + 1).Select(row));
+    protected static string Rows(Func<int, string> row, int from = 3, int to = 5) =>
+        string.Join('\n', Enumerable.Range(from, to - from + 1).Select(row));
 
     /// <summary>What a run pays at the current bet, with the gold buff, abbreviated.</summary>
     protected string Pay(IconCore symbol, int count) => SharedManager.GetGoldBuff(

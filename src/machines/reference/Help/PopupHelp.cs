@@ -21,6 +21,7 @@ public sealed class PopupHelp : SceneObject
         panel.Add(new IconButton("right", ButtonColour.Gold, () => Turn(1), 76) { Name = "Next", X = 575 });
         panel.Add(new TextButton("HELP/BackToGame", ButtonColour.Green, Btn_OK) { Name = "BackToGame", Size = new(300, 60), Y = 258 });
         Attach(new BarKeyBlock());
+        Attach(new KeyEscape(Btn_OK));
     }
 
     public int PageCount => sheet.Children.Count;
@@ -34,19 +35,11 @@ public sealed class PopupHelp : SceneObject
         this.FadeTo(1, 0.5f);
     }
 
-    // The lobby holds the back key still during a turn, and is not there at all for a machine that plays alone.
-    protected override void LateUpdate()
+    protected override void Update()
     {
-        if (NetLayer.InputKeyBlock)
-            return;
-
-        if (Input.KeyPressed(Key.Left) || Input.KeyPressed(Key.Right))
+        if (!NetLayer.InputKeyBlock && (Input.KeyPressed(Key.Left) || Input.KeyPressed(Key.Right)))
             Turn(Input.KeyPressed(Key.Left) ? -1 : 1);
-        else if (Input.KeyPressed(Key.Escape))
-            Btn_OK();
     }
-
-    protected override void Awake() => Attach(new KeyEscape(Btn_OK));
 
     private void Turn(int by)
     {

@@ -2,4 +2,4 @@ namespace Tovrel.Machines;
 
 /// <summary>A symbol's card in the help: its picture, its name and what it pays at the current bet.</summary>
 public sealed class PopupHelpSymbol(HelpBook book, IconCore symbol, Vector2 size)
-    : HelpCard(book.Definition.SymbolPicture(symbol), symbol.iconName, book.PayText(symbol), size);
+    : HelpCard(book.Definition.SymbolPicture(symbol), symbol.iconName, book.PayText(symbol), size, typeScale: size.Y > 200 ? 1.25f : 1);

@@ -6,7 +6,8 @@ public sealed class PopupPayTable(HelpBook book) : PopupBase
     /// <summary>Ends as the popup begins to close.</summary>
     public IEnumerator Open()
     {
-        var panel = Add(new Picture(book.Definition.Art("panel")) { Size = new(1110, 630), Scale = new(0.85f), Y = -24, BlocksPointer = true });
+        var panel = Add(new Picture(book.Definition.Art("panel")) { Size = new(1110, 630), Y = -24, BlocksPointer = true });
+        panel.Scale = new(0.85f);
         panel.Add(book.Pays().First()).Y = -40;
         var btn_OK = panel.Add(new TextButton("BUTTON/OK", ButtonColour.Green) { Y = 240 });
         btn_OK.Clicked += () => Interactable = false;

@@ -1,6 +1,8 @@
 namespace Tovrel.Machines;
 
-/// <summary>A machine's running totals for testing its return, by the column that each feeds. A machine adds its own with <see cref="Add"/>.</summary>
+/// <summary>
+/// A machine's running totals for testing its return, by the column that each feeds. A machine adds its own with <see cref="Add"/>.
+/// </summary>
 public sealed class PlayReport
 {
     private readonly Dictionary<string, long> counters = [];

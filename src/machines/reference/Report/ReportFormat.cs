@@ -28,5 +28,5 @@ public sealed record ReportFormat(string Header)
     public bool AppendsOnline { get; init; }
 
     public string Row(PlayReport report, long coins, long totalBet) =>
-        string.Join(',', Columns.Split(',').Select(column => column switch { "Coin" => coins, "TotalBet" => totalBet, _ => report[column] }));
+        string.Join(',', Columns.Split(',').Select(name => name switch { "Coin" => coins, "TotalBet" => totalBet, _ => report[name] }));
 }

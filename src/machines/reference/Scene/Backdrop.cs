@@ -1,6 +1,8 @@
 namespace Tovrel.Machines;
 
-/// <summary>A machine's world. It keeps its own size, so that it stays in register with the cabinet, and grows only to cover the window.</summary>
+/// <summary>
+/// A machine's world. It keeps its own size, so that it stays in register with the cabinet, and grows only to cover the window.
+/// </summary>
 public sealed class Backdrop(string source) : Picture(source)
 {
     protected override void OnEnable() => Cover();

@@ -24,11 +24,7 @@ public sealed class GameManager : SceneObject
         smBase.Build();
         popupHelp = Add(new PopupHelp(smBase));
         if (ClientOptions.Current.Developer)
-        {
-            var panel = Add(new GEditor());
-            foreach (var game in definition.DeveloperGames)
-                game.Offer(panel, smBase);
-        }
+            AddDeveloperPanel();
     }
 
     public static GameManager? Instance => App.Single<GameManager>();
@@ -51,7 +47,8 @@ public sealed class GameManager : SceneObject
     /// <summary>Shows a message of the host and waits until it is closed. One that the host drops is not waited for.</summary>
     public static IEnumerator PopupMessageCoroutine(string title, string text) => Message(title, text, 0);
 
-    public static IEnumerator PopupMessageCoroutineAutoClose(string text, float seconds, string title = "") => Message(title, text, seconds);
+    public static IEnumerator PopupMessageCoroutineAutoClose(string text, float seconds, string title = "") =>
+        Message(title, text, seconds);
 
     /// <summary>Fades the free-spin backdrop in or out.</summary>
     public void ChangeBackground(SPIN_MODE mode, float seconds = BackgroundFade)
@@ -108,6 +105,27 @@ public sealed class GameManager : SceneObject
 
         while (open && overlay.HasMessage)
             yield return Wait.Seconds(0.1f);
+    }
+
+    private void AddDeveloperPanel()
+    {
+        var panel = Add(new GEditor());
+        foreach (var game in Definition.DeveloperGames)
+            game.Offer(panel, smBase);
+
+        panel.Previews.Add(("Big win", () => SharedManager.Instance!.DoCoinEvent(CEREMONYWIN.BIG, 1000, isAuto: false)));
+        panel.Previews.Add(("Jackpot", () => SharedManager.Instance!.DoJackPotEvent(CEREMONY_JACKPOT.MINI, 1000, isAuto: false)));
+        panel.Previews.Add(("Message", () => PopupMessageCoroutine("Title", "Message")));
+        if (Pictures.Exists(Definition.Art("free_spins")))
+            panel.Previews.Add(("Free spins", () => Popups.Add(new PopupFreeSpin(Definition)).Open(10)));
+        if (Pictures.Exists(Definition.Art("congratulations")))
+            panel.Previews.Add(("Total", PreviewTotal));
+    }
+
+    private IEnumerator PreviewTotal()
+    {
+        yield return Popups.Add(new PopupCongratulations(Definition)).Open(100_000, isAuto: false);
+        SoundManager.RestoreMusic();
     }
 
     private void Do_Help()
