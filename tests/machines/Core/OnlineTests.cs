@@ -103,6 +103,25 @@ public sealed class OnlineTests
     }
 
     [Fact]
+    public void The_online_report_holds_the_latest_totals_alone_and_a_count_of_zero_stops_no_turn()
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var play = stage.EnterMachine(PROJECT.S1);
+        GEditor.IsReport = true;
+        play.ForceNothing(3);
+
+        foreach (int count in (int[])[1, 1, 0])
+        {
+            GEditor.CheckCount = count;
+            play.Play();
+        }
+
+        string[] lines = File.ReadAllLines(Path.Combine(stage.DataFolder, "Online_S1_Android_Report.csv"));
+        Assert.Equal(["BaseSpin", "2"], lines.Select(line => line.Split(',')[0]));
+    }
+
+    [Fact]
     public void A_rule_that_cannot_be_played_is_a_data_error_and_quits()
     {
         using var stage = new GameStage();

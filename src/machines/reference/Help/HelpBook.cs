@@ -37,7 +37,8 @@ public class HelpBook(SlotMachine machine)
     public HelpPage Symbols(string title, IReadOnlyList<IconCore> symbols)
     {
         var size = CardSize(2, Math.Max(2, (symbols.Count + 1) / 2));
-        return HelpPage.Grid(title, 2, symbols.Select(symbol => new PopupHelpSymbol(this, symbol, size)));
+        float typeScale = symbols.Count <= 4 ? 1.25f : 1;
+        return HelpPage.Grid(title, 2, symbols.Select(symbol => new PopupHelpSymbol(this, symbol, size, typeScale)));
     }
 
     public HelpPage PayLines(string title = "HELP/PayLines")

@@ -1,5 +1,5 @@
 namespace Tovrel.Machines;
 
 /// <summary>A symbol's card in the help: its picture, its name and what it pays at the current bet.</summary>
-public sealed class PopupHelpSymbol(HelpBook book, IconCore symbol, Vector2 size)
-    : HelpCard(book.Definition.SymbolPicture(symbol), symbol.iconName, book.PayText(symbol), size, typeScale: size.Y > 200 ? 1.25f : 1);
+public sealed class PopupHelpSymbol(HelpBook book, IconCore symbol, Vector2 size, float typeScale = 1)
+    : HelpCard(book.Definition.SymbolPicture(symbol), symbol.iconName, book.PayText(symbol), size, typeScale);
