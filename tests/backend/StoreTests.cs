@@ -65,7 +65,7 @@ public sealed class StoreTests : BackendTest
     [Theory]
     [InlineData(null, false, 0)]
     [InlineData("http://127.0.0.1:0", true, 0)]
-    [InlineData("http://127.0.0.1:0", false, 61)]
+    [InlineData("http://127.0.0.1:0", false, 70)]
     public async Task Stand_in_receipts_count_only_when_embedded_or_in_test_mode(string? urls, bool testMode, int code)
     {
         await Restart(Options with { Urls = urls, TestMode = testMode });

@@ -6,6 +6,7 @@ namespace Tovrel.Staging;
 public sealed class Wire : DelegatingHandler
 {
     private readonly List<string> paths = [];
+    private string? losing;
 
     public Wire(Stage stage)
     {
@@ -32,12 +33,24 @@ public sealed class Wire : DelegatingHandler
     public void Silence(string ending) => Intercept = (path, cancel) =>
         path.EndsWith(ending) ? new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel) : null;
 
+    /// <summary>The next such request reaches the server, but its reply never arrives.</summary>
+    public void LoseReply(string ending) => losing = ending;
+
     public void Mend() => Intercept = (_, _) => null;
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         lock (paths)
             paths.Add(request.RequestUri!.AbsolutePath);
+        if (losing != null && request.RequestUri.AbsolutePath.EndsWith(losing))
+            return Lose(request, cancellationToken);
         return Intercept(request.RequestUri.AbsolutePath, cancellationToken) ?? base.SendAsync(request, cancellationToken);
+    }
+
+    private async Task<HttpResponseMessage> Lose(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        losing = null;
+        (await base.SendAsync(request, cancellationToken).ConfigureAwait(false)).Dispose();
+        throw new HttpRequestException("The reply was lost.");
     }
 }

@@ -21,18 +21,18 @@ internal sealed record PurchaseReceipt(string OrderId, string? PackageName, stri
 
 internal interface IReceiptVerifier
 {
+    /// <summary>Whether this server sells anything for money.</summary>
+    bool IsOpen { get; }
+
     /// <returns>The money paid, in the currency's smallest unit; null when the receipt is not genuine.</returns>
     long? Verify(PurchaseReceipt receipt);
 }
 
-/// <summary>
-/// The stand-in store takes no money and anyone can write its receipts, so they count only on one's own computer or in test
-/// mode.
-/// </summary>
+/// <summary>Anyone can write the stand-in store's receipts, so they count only on one's own computer or in test mode.</summary>
 internal sealed class StandInReceipts(BackendOptions options) : IReceiptVerifier
 {
+    public bool IsOpen => options.IsEmbedded || options.TestMode;
+
     public long? Verify(PurchaseReceipt receipt) =>
-        (options.IsEmbedded || options.TestMode) && receipt is { Receipt: "stand-in", PackageName: "tovrel.slots", PurchaseState: "0" }
-            ? 0
-            : null;
+        receipt is { Receipt: "stand-in", PackageName: "tovrel.slots", PurchaseState: "0" } ? 0 : null;
 }

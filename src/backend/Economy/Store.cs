@@ -26,7 +26,8 @@ internal static class Store
 
     public static JsonObject BuyWithReceipt(GameCall call)
     {
-        if (Find(call) is not { Code: not null } product)
+        // A closed store is no fault of the player's, whose game would quit over a bad receipt.
+        if (!call.World.Receipts.IsOpen || Find(call) is not { Code: not null } product)
             throw NoProduct();
         if (PurchaseReceipt.Parse(call.Form.Text("RawReceipt")) is not { } receipt
             || !Secrets.Same(call.Form.Text("google_key"), KeyOf(call, product, receipt))

@@ -36,7 +36,8 @@ internal static class Page
     public static Task ShowResetForm(HttpContext http, string token, int status) => Show(http, "reset", status, $$"""
         <form method="post" action="/auth/reset?lang={{Language(http)}}">
           <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
-          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="new-password" required autofocus>
+          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="new-password" aria-labelledby="title"
+                 required autofocus>
           <button>{{HtmlEncode(PageText.Of("save", Language(http)).Title)}}</button>
         </form>
         """);

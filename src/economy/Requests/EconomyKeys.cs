@@ -5,11 +5,7 @@ namespace Tovrel.Economy;
 /// <summary>The keys of the economy that mean the same in every reply.</summary>
 public static class EconomyKeys
 {
-    public static void Gold(this ReplyStep step) => step.Long("gold", gold => KData.Member.Gold = gold);
-
     public static void UserGold(this ReplyStep step) => step.Long("user_gold", gold => KData.Member.Gold = gold);
-
-    public static void Jewels(this ReplyStep step) => step.Int("jewel", jewels => KData.Member.Jewel = jewels);
 
     public static void Daily(this ReplyStep step) => step.Int("daily_r", daily => KData.Member.Daily = daily);
 
@@ -27,13 +23,6 @@ public static class EconomyKeys
     }
 
     public static void Tables(this ReplyStep step) => step.Take("economy", RewardTables.Read, tables => RewardTables.Current = tables);
-
-    /// <summary>Like <see cref="ReplyStep.Take"/>, for a key without which the reply is unreadable.</summary>
-    public static void Need<T>(this ReplyStep step, string key, Func<Reply, T> read, Action<T> apply)
-    {
-        var value = read(step.Reply[key]);
-        step.Do(() => apply(value));
-    }
 
     public static ItemGame Prize(this Reply prize)
     {

@@ -15,6 +15,7 @@ public sealed class ProtocolAD : EconomyRequest
 
     protected override void SetUpdateData(ReplyStep step)
     {
+        step.Require("itemlst", "user_gold", "daily_r");
         step.SessionKey();
         step.Gold();
         step.Jewels();

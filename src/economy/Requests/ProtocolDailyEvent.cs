@@ -21,6 +21,7 @@ public sealed class ProtocolDailyEvent : EconomyRequest
 
     protected override void SetUpdateData(ReplyStep step)
     {
+        step.Require("itemlst", "user_gold", "daily_r");
         step.SessionKey();
         step.Season();
         step.Jewels();
@@ -29,7 +30,7 @@ public sealed class ProtocolDailyEvent : EconomyRequest
         step.UserGold();
         step.Daily();
         step.Tables();
-        step.Need("rulette_no", segment => segment.Int, segment => Segment = segment);
+        step.Need("rulette_no", segment => segment.IntUpTo(RewardTables.Current.Roulette.Count - 1), segment => Segment = segment);
         step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
     }
 }

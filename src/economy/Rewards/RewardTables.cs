@@ -67,7 +67,7 @@ public sealed record RewardTables
             AdPrizes = economy["ad"]["prizes"].Prizes(),
             AdWait = economy["ad"]["wait"].Int,
             Attendance = card["prizes"].Prizes(),
-            Stamps = card["count"].Int,
+            Stamps = card["count"].IntUpTo(card["prizes"].Items.Count),
             StampedToday = card["today"].Int == 1,
             Streak = card["streak"].Int,
             DaysInAll = card["total"].Int,

@@ -37,6 +37,9 @@ public sealed class StoreManager : EconomyWindow
 
     private void AddShelf(float cardWidth, ItemCore[] entries)
     {
+        if (entries.Length == 0)
+            return;
+
         var shelf = shelves.Add(new RowLayout { Spacing = 5 });
         foreach (var core in entries)
             shelf.Add(new StoreCard(core, cardWidth, Performing(() => Offer(core))));

@@ -3,6 +3,9 @@ namespace Tovrel.Server;
 /// <summary>Owns the authentication service's client, the sign-in providers and the sign-in windows.</summary>
 public sealed partial class CloudAuthManager : SceneObject
 {
+    /// <summary>The letters by which the game server knows the providers, in the order of <see cref="AuthProvider"/>.</summary>
+    private const string ServerLetters = "gfthpenaGc";
+
     /// <summary>The service's identifiers, in the order of <see cref="AuthProvider"/>.</summary>
     private static readonly string[] ProviderIds =
         ["playgames", "facebook", "twitter", "github", "phone", "password", "anonymous", "apple", "google", "custom"];
@@ -55,6 +58,12 @@ public sealed partial class CloudAuthManager : SceneObject
     public static AuthProvider GetAuthProvider(string providerId) => (AuthProvider)Array.IndexOf(ProviderIds, providerId);
 
     public static string GetAuthProviderString(AuthProvider provider) => ProviderIds.ElementAtOrDefault((int)provider) ?? "";
+
+    public static AuthProvider GetProvider(string letter) =>
+        letter.Length == 1 ? (AuthProvider)ServerLetters.IndexOf(letter[0]) : AuthProvider.None;
+
+    public static string GetProviderServerSideCode(AuthProvider provider) =>
+        provider == AuthProvider.None ? "" : ServerLetters[(int)provider].ToString();
 
     public static bool IsConnectedCloud(AuthProvider provider) => Instance?.GetAuthProvider(provider)?.IsConnectedCloud() == true;
 

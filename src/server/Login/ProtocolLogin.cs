@@ -32,8 +32,8 @@ public abstract class ProtocolLogin(string path) : ProtocolBase
 
         var user = step.Inside("user")!;
         user.Int("goldMinus", limit => Member.LossLimit = limit);
-        user.Take("itemlst", list => list.Node, Member.UpdateItems);
-        user.Int("jewel", jewels => Member.Jewel = jewels);
+        user.Items();
+        user.Jewels();
         user.Text("nickname", nickname => Member.NickName = nickname);
         user.GrantedGold();
         user.Gift();

@@ -9,9 +9,10 @@ public sealed class ProtocolRoomOut : ProtocolBase
 
     protected override void SetUpdateData(ReplyStep step)
     {
-        var (gold, exp) = (step.Reply["gold"].Long, step.Reply["exp"].Long);
-        step.Do(() => (KData.Member.Gold, KData.Member.Exp) = (gold, exp));
-        step.Int("jewel", jewels => KData.Member.Jewel = jewels);
+        step.Require("gold", "exp");
+        step.Gold();
+        step.Long("exp", exp => KData.Member.Exp = exp);
+        step.Jewels();
         step.SessionKey();
         step.GrantedGold();
         step.Gift();

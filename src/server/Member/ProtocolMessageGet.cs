@@ -13,8 +13,8 @@ public sealed class ProtocolMessageGet : ProtocolBase
     protected override void SetUpdateData(ReplyStep step)
     {
         step.SessionKey();
-        step.Long("gold", gold => KData.Member.Gold = gold);
-        step.Int("jewel", jewels => KData.Member.Jewel = jewels);
+        step.Gold();
+        step.Jewels();
         step.Items();
     }
 }

@@ -7,6 +7,10 @@ public static class MemberKeys
 {
     public static void SessionKey(this ReplyStep step) => step.Text("ukey", key => KData.Member.UKey = key);
 
+    public static void Gold(this ReplyStep step) => step.Long("gold", gold => KData.Member.Gold = gold);
+
+    public static void Jewels(this ReplyStep step) => step.Int("jewel", jewels => KData.Member.Jewel = jewels);
+
     /// <summary>The inventory, which is replaced only by a list that is readable to its end.</summary>
     public static void Items(this ReplyStep step) => step.Take("itemlst", ReadableItems, KData.Member.UpdateItems);
 

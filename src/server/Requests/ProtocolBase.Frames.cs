@@ -47,7 +47,7 @@ public abstract partial class ProtocolBase
                 SetMsgFrame(errorCode == LCode.LossLimitExceeded ? BTN_TYPE.Lobby : BTN_TYPE.ErrorOk, errorCode, null, At.TopLeft, codeSkip: true);
                 break;
             case 85:
-                var provider = reply?.Find("ty") is { } letter ? AuthProviders.FromLetter(letter.Node.ToString()).ToString() : "";
+                var provider = reply?.Find("ty") is { } letter ? $"{CloudAuthManager.GetProvider(letter.Node.ToString())}" : "";
                 SetMsgFrame(BTN_TYPE.AlreadyMember, errorCode, $"Linked account: {provider}");
                 break;
             case 86:

@@ -39,6 +39,9 @@ public sealed class Reply(JsonNode node, string name = "reply")
         }
     }
 
+    /// <summary>A number from 0 that is about to be used as a place in a table.</summary>
+    public int IntUpTo(int last) => Int is >= 0 and var value && value <= last ? value : throw Unreadable($"number from 0 to {last}");
+
     public Reply? Find(string key) => node is JsonObject members && members[key] is { } value ? new(value, key) : null;
 
     public bool Has(string key) => Find(key) != null;

@@ -2,7 +2,7 @@ namespace Tovrel.Server;
 
 /// <summary>
 /// What a reply changes. Values are read now and applied later, in the same order, once the whole reply has proved readable. A key that
-/// is absent changes nothing; to insist on one, read it from <see cref="Reply"/>.
+/// is absent changes nothing; to insist on one, <see cref="Require"/> it.
 /// </summary>
 public sealed class ReplyStep
 {
@@ -17,6 +17,20 @@ public sealed class ReplyStep
     public Reply Reply { get; }
 
     public void Do(Action change) => changes.Add(change);
+
+    /// <summary>Without any of these keys the reply is unreadable.</summary>
+    public void Require(params ReadOnlySpan<string> keys)
+    {
+        foreach (string key in keys)
+            _ = Reply[key];
+    }
+
+    /// <summary>Like <see cref="Take"/>, for a key without which the reply is unreadable.</summary>
+    public void Need<T>(string key, Func<Reply, T> read, Action<T> apply)
+    {
+        Require(key);
+        Take(key, read, apply);
+    }
 
     public void Take<T>(string key, Func<Reply, T> read, Action<T> apply)
     {

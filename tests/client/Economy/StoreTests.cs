@@ -88,6 +88,37 @@ public sealed class StoreTests : EconomyTest
     }
 
     [Fact]
+    public void ATicketWhoseMachineWasNotReachedWaitsForItAndNoOtherMachinePlaysIt()
+    {
+        Stage.Give(new Prize(ItemKind.FreeSpinTicket, 3, PROJECT.R6, 2));
+        Wire.Answer("/r6", "", System.Net.HttpStatusCode.NotFound);
+        Click("Inventory", "INVENTORY/Use", "BUTTON/Cancel");
+        Wire.Mend();
+
+        var other = Stage.EnterMachine(PROJECT.R9);
+        other.ForceNothing();
+        other.Play();
+        Stage.LeaveMachine();
+        Assert.Equal((1, 0), (Sent("r09n"), Sent("r09f")));
+
+        var own = Stage.EnterMachine(PROJECT.R6);
+        own.PlayUntil(() => Sent("r06f") >= 3 && own.IsSettled);
+        Assert.Empty(Stage.Player.Items);
+    }
+
+    [Theory]
+    [InlineData(StoreType.InAppStore, 5, "kpv_qrd_jewel1", 200_000, 150)]
+    [InlineData(StoreType.GoldStore, 6, "Gold_6", 205_000, 25)]
+    [InlineData(StoreType.GameStore, 2, "Zevrin", 200_000, 10)]
+    public void ASinglePageSellsOnlyItsOwnGoods(StoreType page, int cards, string product, long gold, int jewels)
+    {
+        Stage.Do(() => Stage.Lobby.windowLayer.Add(new StoreManager()).Open((int)page));
+        Assert.Equal(cards, Stage.Find<StoreManager>().Descendants().OfType<TextButton>().Count());
+        Click(product, "Buy", Collect);
+        AssertBalances(gold, jewels);
+    }
+
+    [Fact]
     public void TheOfferwallHasNothingToCollect()
     {
         var waiting = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationGet>();

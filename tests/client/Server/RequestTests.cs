@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using static Tovrel.Server.Tests.RequestRig;
 
 namespace Tovrel.Server.Tests;
@@ -22,6 +23,21 @@ public class RequestTests
             rig.RunUntil(() => !request.runing);
             Assert.Equal(new($"http://127.0.0.1:1/{path}", $"ct={ProtocolBase.COUNT}&ukey=first-key&user_no=7{ownFields}"), rig.Posts[^1]);
         }
+    }
+
+    [Theory]
+    [InlineData(PROJECT.S1, "N", null, "s01n", "bet_su=3")]
+    [InlineData(PROJECT.R5, "B", null, "r05b", "level=2&box_num=1000")]
+    [InlineData(PROJECT.R12, "R", "n92,3,17", "r12r", "rtp=n92&board_1=3&board_2=17")]
+    [InlineData(PROJECT.R6, "F", "f92|1_2/3", "r06f", """level=2&bet_su=3&rtp=f92&board_0=["1","2"]&board_1=["3"]""")]
+    public void ASpinPutsItsOwnFieldsBeforeTheSessions(PROJECT machine, string mode, string? board, string name, string fields)
+    {
+        using var rig = new RequestRig(Ok);
+        var spin = rig.Send<ProtocolSpin>(request => request.Init(machine, mode, 3, board, null, 2));
+        rig.RunUntil(() => !spin.runing);
+
+        Assert.EndsWith($"/sc/{name}", rig.Posts[0].Url);
+        Assert.Equal($"ct={ProtocolBase.COUNT}&{fields}&ukey=first-key&user_no=7", Uri.UnescapeDataString(rig.Posts[0].Form));
     }
 
     [Fact]
@@ -154,6 +170,28 @@ public class RequestTests
         Assert.Equal(attempts, rig.Posts.Count);
         Assert.Equal(("first-key", 100), (KData.Member.UKey, KData.Member.Gold));
         Assert.Empty(rig.Completions);
+    }
+
+    [Fact]
+    public void EachRequestInsistsOnTheKeysThatItCannotDoWithout()
+    {
+        Refused<ProtocolRoomOut>(request => request.Init(), """{"rt": 0, "gold": 5}""");
+        Refused<ProtocolAD>(request => request.Init(), """{"rt": 0, "user_gold": 5, "itemlst": [], "prizes": []}""");
+        Refused<ProtocolDailyEvent>(request => request.Init(1, ""), """
+            {"rt": 0, "user_gold": 5, "itemlst": [], "daily_r": 1, "rulette_no": 99, "prize": {"item_type": 3, "item_count": 5}}
+            """);
+        Refused<ProtocolCloudLogin>(request => request.Init(""), """
+            {"rt": 0, "user": {"user_no": 8, "ukey": "k", "exp": 0, "daily_r": 0, "gold": 5, "itemlst": [{"num": "x"}]}}
+            """);
+
+        static void Refused<T>(Action<T> init, string reply) where T : ProtocolBase, new()
+        {
+            using var rig = new RequestRig(reply);
+            KData.Member.Gold = 100;
+            rig.Send(init);
+            rig.RunUntilSeen("code: 2005");
+            Assert.Equal(100, KData.Member.Gold);
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Tovrel.Backend;
 using Tovrel.Economy;
 using Tovrel.Engine;
+using Tovrel.Frame;
 using Tovrel.Rules;
 using Tovrel.Staging;
 
@@ -40,6 +41,19 @@ internal sealed class EconomyShots : IShotSet
         After(stage, "Buy", 1);
         yield return After(stage, "BUTTON/Receive", 0.8f, "notice");
         After(stage, "Close", 6);
+        foreach (var page in new[] { StoreType.InAppStore, StoreType.GoldStore, StoreType.GameStore })
+        {
+            stage.Do(() => stage.Lobby.windowLayer.Add(new StoreManager()).Open((int)page));
+            stage.Run(1);
+            yield return $"store-page-{(int)page}";
+            After(stage, "Close", 1);
+        }
+
+        var notices = stage.Lobby.notificationTopDownLayer;
+        stage.Do(() => (notices.Active, notices.isEnableTest, notices.Active) = (false, true, true));
+        stage.Run(1);
+        yield return "sample-notice";
+        stage.Run(5);
     }
 
     private static IEnumerable<string> DailyRewards(GameStage stage)

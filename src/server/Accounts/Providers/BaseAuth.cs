@@ -62,7 +62,7 @@ public abstract class BaseAuth
 
     public void DoneSignIn()
     {
-        KData.Member.LoginProvider = m_providerID.Letter();
+        KData.Member.LoginProvider = CloudAuthManager.GetProviderServerSideCode(m_providerID);
         Manager.SignInGameServer();
     }
 
