@@ -10,7 +10,7 @@ public sealed class LevelMeter : SceneObject
         Size = new(236, 48);
         iPercent = Add(new ProgressBar(172, 28) { Dock = At.Right });
         iPercent.Label.FontSize = 15;
-        iPercent.Label.Width = -28;
+        (iPercent.Label.Width, iPercent.Label.X) = (-38, 8);
         star = Add(new Picture("lobby/level") { Dock = At.Left });
         tLevel = star.Add(new Label("", Theme.Heading with { FontSize = 21 }) { Width = 62, Y = -1 });
     }
