@@ -1,6 +1,9 @@
 namespace Tovrel.Desktop;
 
-/// <summary>Writes the log to the data folder, beside the last run's; warnings and errors go to the error stream too.</summary>
+/// <summary>
+/// Writes the log to the data folder, beside the last run's; warnings and errors go to the error stream too. A second game on the
+/// folder leaves the first one's log alone, and has only the error stream.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";
@@ -15,6 +18,8 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
+            if (IsHeld(path))
+                return;
             if (File.Exists(path))
                 File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
             file = new StreamWriter(path) { AutoFlush = true };
@@ -56,6 +61,20 @@ public sealed class LogFile : IDisposable
         {
             file?.Dispose();
             file = null;
+        }
+    }
+
+    /// <summary>Whether a game that is still running writes to this file.</summary>
+    private static bool IsHeld(string path)
+    {
+        try
+        {
+            File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException exception)
+        {
+            return exception is not FileNotFoundException;
         }
     }
 }

@@ -1,12 +1,10 @@
+using Tovrel.Economy;
+
 namespace Tovrel.Lobby;
 
 // What the top bar shows of the player, and the messages that anyone may show.
 public sealed partial class LobbyManager
 {
-    private const int ExpGroup = 0;
-    private const int JewelGroup = 1;
-    private const int GoldGroup = 2;
-
     /// <summary>The experience at which each level begins; empty before the first login.</summary>
     private IReadOnlyList<long> levelTable = [];
 
@@ -31,11 +29,11 @@ public sealed partial class LobbyManager
         member.Level = progress.Level;
         topLayer.Level.Show(progress);
         RaisePlayerState();
-        ReportAchievement(ExpGroup, member.Exp);
+        AchievementManager.SetValue(AchievementGroupID.EXP, member.Exp);
     }
 
     /// <summary>For developers: reports a value to a group of achievements, to try its notification.</summary>
-    public void Btn_TestAchievement(int group, long value) => ReportAchievement(group, value);
+    public void Btn_TestAchievement(int group, long value) => AchievementManager.SetValue((AchievementGroupID)group, value);
 
     /// <summary>For developers: shows 100,000 more experience, of which the server knows nothing.</summary>
     public void Btn_TestAchievement_Exp() => Set_Exp(member.Exp += 100_000);
@@ -73,13 +71,13 @@ public sealed partial class LobbyManager
     {
         topLayer.tCredits.Text = Util.ParsePoint(gold);
         if (bAchievement)
-            ReportAchievement(GoldGroup, gold);
+            AchievementManager.SetValue(AchievementGroupID.GOLD, gold);
     }
 
     private void Display_Jewel(int jewels, bool bAchievement)
     {
         topLayer.tJewel.Text = Util.ParsePoint(jewels);
         if (bAchievement)
-            ReportAchievement(JewelGroup, jewels);
+            AchievementManager.SetValue(AchievementGroupID.JEWEL, jewels);
     }
 }

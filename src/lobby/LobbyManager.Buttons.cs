@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using Tovrel.Server;
 
 namespace Tovrel.Lobby;
@@ -24,19 +25,24 @@ public sealed partial class LobbyManager
     public void Btn_Store()
     {
         Choose();
-        OpenStore();
+        NewWindow<StoreManager>().Open(0);
     }
 
     public void Btn_Achievement()
     {
         Choose();
-        OpenAchievements();
+        if (AchievementManager.SenderData == "")
+            Open();
+        else
+            Run(AchievementManager.WebRequest_AchievementUserSet(Open));
+
+        void Open() => NewWindow<AchievementLayer>().Open();
     }
 
     public void Btn_GrandJackpot()
     {
         Choose();
-        OpenGrandJackpot();
+        NewWindow<GrandJackpotLayer>().Open(0.5f);
     }
 
     public void Btn_CommunityNotice()
@@ -51,33 +57,33 @@ public sealed partial class LobbyManager
         popupMyInfoLayer.Open();
     }
 
-    public void Btn_ContinuousAttendance() => OpenAttendance();
+    public void Btn_ContinuousAttendance() => NewWindow<ContinuousAttendanceLayer>().Btn_Open();
 
     public void Btn_MiniGame(bool playSFX)
     {
         Choose(playSFX);
-        OpenMiniGames();
+        NewWindow<MiniGameLayer>().Open();
     }
 
     public void Btn_MiniGameDailyRoulette(bool playSFX)
     {
         Choose(playSFX);
-        OpenDailyRoulette();
+        NewWindow<DailyRoulette>().Open();
     }
 
     public void Btn_MiniGameBuffalo(bool playSFX)
     {
         Choose(playSFX);
-        OpenBuffaloPick();
+        NewWindow<BuffaloPick>().Open();
     }
 
     public void Btn_PopupInventory(bool playSFX)
     {
         Choose(playSFX);
-        OpenInventory();
+        NewWindow<InventoryManager>().Open();
     }
 
-    public void Btn_BonusChanceGame() => OpenBonusChance();
+    public void Btn_BonusChanceGame() => Run(NewWindow<BonusChance>().Open());
 
     private void Choose(bool playSFX = true)
     {

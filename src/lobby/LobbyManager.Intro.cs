@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using Tovrel.Server;
 
 namespace Tovrel.Lobby;
@@ -55,7 +56,7 @@ public sealed partial class LobbyManager
 
     public void Btn_SignOut()
     {
-        SaveAchievementQueue(reset: true);
+        AchievementManager.SaveAchievementSenderData(reset: true);
         member.Init();
         member.GetMyItems().Clear();
         member.Fame = 0;
@@ -77,7 +78,8 @@ public sealed partial class LobbyManager
     private void Done_MemberReset()
     {
         Preferences.DeleteAll();
-        DeleteAchievementCache();
+        if (Util.IsFile(AchievementManager.SaveAchievementDataFileNameFullPath))
+            File.Delete(AchievementManager.SaveAchievementDataFileNameFullPath);
         Btn_Intro();
     }
 

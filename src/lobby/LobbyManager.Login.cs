@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using Tovrel.Server;
 
 namespace Tovrel.Lobby;
@@ -46,7 +47,8 @@ public sealed partial class LobbyManager
         groupIntro.HideButtons();
         ShowPlayer(login);
         serverVersion = login.ServerVersion ?? serverVersion;
-        ReadyEconomy(reply, login.MissionVersion);
+        MissionManager.ServiceMissionVersion = login.MissionVersion ?? MissionManager.ServiceMissionVersion;
+        MissionManager.Instance!.Ready(MissionManager.ServiceMissionVersion > 0);
         groupLobby.Carousel.Show(Machines());
         SoundManager.PlaySfx(SOUNDFX.LOGIN);
         SoundManager.Instance!.PlayMusic(SOUNDBGM.BGM_LOBBY, 0, 1.5f, 0);
@@ -73,10 +75,8 @@ public sealed partial class LobbyManager
     private IEnumerator FirstLoginSequence(int vipGold, int achievementVersion)
     {
         yield return Wait.EndOfFrame;
-        IEnumerator? steps = null;
-        LoadAchievements(achievementVersion, ref steps);
-        yield return steps;
-        RunGrandJackpotCounter(true);
+        yield return AchievementManager.InitAchievement(achievementVersion);
+        GrandJackpotManager.Instance.StartCoroutineDisplayJackpot();
         groupIntro.FadeOut(1);
 
         if (member.NickName == "")
@@ -89,9 +89,7 @@ public sealed partial class LobbyManager
         int day = TimeZoneInfo.ConvertTimeFromUtc(member.GetLoginDate(), App.Current.Options.Clock.LocalTimeZone).Day;
         if (day != LastLoginCheckDay)
         {
-            steps = null;
-            StampAttendance(ref steps);
-            yield return steps;
+            yield return NewWindow<ContinuousAttendanceLayer>().FirstOpenCoroutine();
             LastLoginCheckDay = day;
         }
 
@@ -109,11 +107,11 @@ public sealed partial class LobbyManager
 
     private void ReportStanding()
     {
-        ReportAchievement(ExpGroup, member.Exp);
-        ReportAchievement(GoldGroup, member.Gold);
-        ReportAchievement(JewelGroup, member.Jewel);
-        ReportAchievement(6, member.SeasonBetCoin);
-        ReportAchievement(7, member.SeasonPayWin);
-        ReportAchievement(8, member.SeasonJewelUsed);
+        AchievementManager.SetValue(AchievementGroupID.EXP, member.Exp);
+        AchievementManager.SetValue(AchievementGroupID.GOLD, member.Gold);
+        AchievementManager.SetValue(AchievementGroupID.JEWEL, member.Jewel);
+        AchievementManager.SetValue(AchievementGroupID.GRANDJACKPOT_EMERALD, member.SeasonBetCoin);
+        AchievementManager.SetValue(AchievementGroupID.GRANDJACKPOT_SAPPHIRE, member.SeasonPayWin);
+        AchievementManager.SetValue(AchievementGroupID.GRANDJACKPOT_TOPAZ, member.SeasonJewelUsed);
     }
 }

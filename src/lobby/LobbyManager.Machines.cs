@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using Tovrel.Server;
 
 namespace Tovrel.Lobby;
@@ -77,7 +78,7 @@ public sealed partial class LobbyManager
         }
 
         groupLobby.Active = false;
-        RunGrandJackpotCounter(false);
+        GrandJackpotManager.Instance.StopCoroutineDisplayJackpot();
         Run(bundles.loading.CloseAndBGMPause(1, 1));
         yield return Wait.Seconds(1);
         groupIntro.Active = false;
@@ -119,7 +120,7 @@ public sealed partial class LobbyManager
 
     private void Do_RoomOut()
     {
-        SaveAchievementQueue(reset: false);
+        AchievementManager.SaveAchievementSenderData(reset: false);
         var request = wwwLayer.GetOrAttach<ProtocolRoomOut>();
         request.Init();
         request.OnRecive = (_, _) => Begin(DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby));
@@ -128,7 +129,7 @@ public sealed partial class LobbyManager
 
     private IEnumerator Done_Unload_Run()
     {
-        RunGrandJackpotCounter(true);
+        GrandJackpotManager.Instance.StartCoroutineDisplayJackpot();
         groupIntro.FadeOut(1, delay: 1);
         Do_AssetBundleUnLoad();
         groupLobby.Active = true;

@@ -1,3 +1,4 @@
+using Tovrel.Economy;
 using Tovrel.Server;
 
 namespace Tovrel.Lobby;
@@ -73,7 +74,7 @@ public sealed partial class LobbyManager
 
     public void Btn_Quit()
     {
-        SaveAchievementQueue(reset: false);
+        AchievementManager.SaveAchievementSenderData(reset: false);
         if (IsLogin)
             SendExit(App.Quit);
         else
@@ -121,7 +122,7 @@ public sealed partial class LobbyManager
     {
         Log.Info($"OnApplicationPause: {paused}");
         if (paused)
-            SaveAchievementQueue(reset: false);
+            AchievementManager.SaveAchievementSenderData(reset: false);
         else if (IsLogin && member.IsVip)
             RequestServerTime();
     }

@@ -146,7 +146,7 @@ public sealed partial class LobbyManager : SceneObject, IRequestHost
         TutorialState = 2;
         CreateSignIn();
         CreateAccountWindows();
-        CreateEconomyWindows();
+        ConnectEconomy();
 
         static int Number(string setting) => int.TryParse(ClientOptions.Current.Setting(setting), out int number) ? number : 1;
     }

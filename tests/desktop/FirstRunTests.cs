@@ -56,11 +56,12 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
-    public async Task ASecondGameOnTheSameFolderSaysWhyItCannotStart()
+    public async Task ASecondGameOnTheSameFolderSaysWhyItCannotStartAndLeavesTheLogAlone()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
         var cancel = TestContext.Current.CancellationToken;
         await using var first = await BackendHost.StartAsync(new BackendOptions { DataFolder = data.FullName });
+        using var log = new LogFile(data.FullName);
         using var display = new VirtualDisplay();
         var second = display.StartGame("--data", data.FullName);
 
@@ -72,6 +73,7 @@ public sealed class FirstRunTests : IDisposable
         display.FocusWindow();
         Until(() => second.HasExited, () => display.Press("Return"), "the game to quit on OK");
         Assert.Equal(1, second.ExitCode);
+        Assert.Equal(LogFile.FileName, Assert.Single(data.GetFiles("*.log")).Name);
     }
 
     /// <summary>Walks the road on a stage, to learn where each button lies and what it looks like when its turn has come.</summary>
