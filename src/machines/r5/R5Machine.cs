@@ -11,7 +11,8 @@ public sealed class R5Machine() : FullWildDefinition(PROJECT.R5)
 
     public override ReelMotion Motion { get; } = ReelMotion.WithHopeEnding with { HopeStartsAt = 18 };
 
-    public override StopPlanner Planner => base.Planner with { HopeAddCount = ReelQueueHopeAddCount, AfterHopeAddCount = ReelQueueHopeAddCount };
+    public override StopPlanner Planner =>
+        base.Planner with { HopeAddCount = ReelQueueHopeAddCount, AfterHopeAddCount = ReelQueueHopeAddCount };
 
     public override TransitionTable Transitions { get; } =
         TransitionTable.Common.With(PState.INIT, "state Pstate_INIT, ", PState.INIT, PState.IDLE, PState.SPIN);

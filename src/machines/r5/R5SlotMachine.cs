@@ -65,7 +65,8 @@ public sealed partial class R5SlotMachine(GameManager scene) : FullWildMachine(s
         RunState(PState.SPIN_END);
     }
 
-    protected override IEnumerator FreeSpinBanner(int count) => Scene.Popups.Add(new PopupFreeSpin(Definition) { Seconds = 6.5f }).Open(count);
+    protected override IEnumerator FreeSpinBanner(int count) =>
+        Scene.Popups.Add(new PopupFreeSpin(Definition) { Seconds = 6.5f }).Open(count);
 
     private IEnumerator ShowFreeWins()
     {

@@ -3,12 +3,12 @@ namespace Tovrel.Machines.R7;
 /// <summary>The lamp pick: the genie rises from the lamp that was touched, with the multiplier.</summary>
 public sealed class TreasureGame : ReportedPickGame
 {
-    private const float LampSpacing = 300;
+    private const float Spacing = 300;
 
     private readonly TreasureBox[] boxs;
 
     public TreasureGame(SlotMachine machine, int symbolCount) : base(machine, symbolCount, "r7/lamp_game", "LAMP/Touch") =>
-        boxs = [.. Enumerable.Range(-1, 3).Select(place => Stage.Add(AddPick(new TreasureBox { Position = new(place * LampSpacing, 66) })))];
+        boxs = [.. Enumerable.Range(-1, 3).Select(place => Stage.Add(AddPick(new TreasureBox { Position = new(place * Spacing, 66) })))];
 
     protected override float LineDelay => 0.1f;
 

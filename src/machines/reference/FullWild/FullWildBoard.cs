@@ -19,7 +19,7 @@ public class FullWildBoard : ReelBoard
         bool feature = base.DoAct_MatchAll();
         HideWildLinks();
         foreach (var reel in rDisplay.Cast<FullWildReel>().Where(IsWildLink_Row))
-            wildLinkAni.Add(new Animator("frame/wild_link_win", ("picture", reel.Poster()), ("frame", Definition.Art("hope"))) { X = reel.X });
+            wildLinkAni.Add(new Animator("frame/wild_link_win", ("picture", reel.Poster()), ("frame", Definition.Art("hope")))).X = reel.X;
         return feature;
     }
 

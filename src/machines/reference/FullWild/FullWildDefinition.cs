@@ -1,6 +1,6 @@
 namespace Tovrel.Machines;
 
-/// <summary>A machine whose jackpots are won by reels full of wilds, and whose bonus symbols open a <see cref="ReportedPickGame"/>.</summary>
+/// <summary>A machine whose jackpots are won by full-wild reels, and whose bonus symbols open a <see cref="ReportedPickGame"/>.</summary>
 public abstract class FullWildDefinition(PROJECT project) : MachineDefinition(project)
 {
     public override bool NamesZeroWin => false;

@@ -1,6 +1,6 @@
 namespace Tovrel.Machines;
 
-/// <summary>A reel that unrolls a poster when it stops full of wilds. The poster rides on the tape, so the next spin carries it away.</summary>
+/// <summary>A reel that unrolls a poster when it stops full of wilds. The next spin carries the poster away.</summary>
 public class FullWildReel(ReelBoard board, int reelIndex) : ReelDisplay(board, reelIndex)
 {
     protected const float HoldSeconds = 3.5f;
