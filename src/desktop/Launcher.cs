@@ -16,9 +16,12 @@ internal static class Launcher
             var solo = options.Machine == null ? null : FindMachine(options.Machine);
             var settings = ReadSettings();
             using var log = new LogFile(options.DataFolder);
-            using var server = solo == null ? new ServerLink(options, settings) : null;
-            using var host = new WindowHost(new AppOptions { DataFolder = options.DataFolder, Log = log.Write }, new WindowOptions());
+            var window = new WindowOptions { FirstPictures = TitleCard.Pictures };
+            using var host = new WindowHost(new AppOptions { DataFolder = options.DataFolder, Log = log.Write }, window);
             using var signals = new QuitSignals(host.App);
+            TitleCard.Show(host);
+
+            using var server = solo == null ? new ServerLink(options, settings) : null;
             var client = new ClientOptions
             {
                 Developer = options.Dev,
@@ -41,7 +44,8 @@ internal static class Launcher
 
     private static MachineDefinition FindMachine(string name) =>
         MachineList.All.FirstOrDefault(machine => machine.Project == ProjectNames.Parse(name == "R3N" ? "R3" : name))
-        ?? throw new LaunchException($"There is no machine {name}. Choose one of {string.Join(", ", MachineList.All.Select(m => m.Project))}.");
+        ?? throw new LaunchException(
+            $"There is no machine {name}. Choose one of {string.Join(", ", MachineList.All.Select(machine => machine.Project))}.");
 
     private static string? ReadScenario(string? file) => file == null ? null : File.ReadAllText(file);
 

@@ -15,8 +15,10 @@ public sealed class WindowHost : IDisposable
     /// <exception cref="LaunchException">There is no display, or it cannot draw.</exception>
     public WindowHost(AppOptions appOptions, WindowOptions options)
     {
-        window = new GameWindow(options);
         App = new App(appOptions);
+        foreach (string picture in options.FirstPictures)
+            Pictures.Preload(picture);
+        window = new GameWindow(options);
         App.Provide<IPlatform>(new DesktopPlatform(window));
         events = new WindowEvents(window, App);
         sound = options.Sound ? new SoundDevice(Mixer.Current) : null;

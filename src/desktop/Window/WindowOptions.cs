@@ -13,4 +13,7 @@ public sealed record WindowOptions
 
     /// <summary>An X display such as ":7" to open on, drawn by software, in place of the user's desktop.</summary>
     public string? VirtualDisplay { get; init; }
+
+    /// <summary>What the first frame shows, to be decoded while the window opens.</summary>
+    public IReadOnlyList<string> FirstPictures { get; init; } = [];
 }
