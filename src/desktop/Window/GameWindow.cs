@@ -5,7 +5,9 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 384L << 20;
+
+    /// <summary>For what the library keeps in case it is wanted again. Pictures in use are kept whatever their size.</summary>
+    private const long TextureBudget = 16L << 20;
 
     private readonly SDL_GLContextState* gl;
     private readonly GRContext graphics;

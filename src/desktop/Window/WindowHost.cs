@@ -15,6 +15,7 @@ public sealed class WindowHost : IDisposable
     /// <exception cref="LaunchException">There is no display, or it cannot draw.</exception>
     public WindowHost(AppOptions appOptions, WindowOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         App = new App(appOptions);
         foreach (string picture in options.FirstPictures)
             Pictures.Preload(picture);

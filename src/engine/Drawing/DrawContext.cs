@@ -32,6 +32,9 @@ public sealed class DrawContext
     /// <summary>Whether the object's edges run along the pixel grid, so that a rectangle needs no smoothing.</summary>
     public bool IsUpright => IsAligned(matrix);
 
+    /// <summary>Null when the canvas is in memory.</summary>
+    internal GRContext? Graphics { get; set; }
+
     /// <summary>From the object's space to pixels.</summary>
     internal SKMatrix Matrix => matrix;
 

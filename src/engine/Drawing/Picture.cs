@@ -53,7 +53,7 @@ public class Picture : SceneObject
     protected override Vector2 DefaultSize => NaturalSize;
 
     protected internal override bool IsOpaque =>
-        Tint.Alpha == 255 && !Additive && Fit != Fit.Contain && FillAmount >= 1 && asset?.Image is { AlphaType: SKAlphaType.Opaque };
+        Tint.Alpha == 255 && !Additive && Fit != Fit.Contain && FillAmount >= 1 && asset?.IsOpaque == true;
 
     protected internal override void Draw(DrawContext context)
     {
@@ -65,7 +65,7 @@ public class Picture : SceneObject
         if (asset == null || FillAmount <= 0 || Tint.Alpha == 0 || box.Width <= 0 || box.Height <= 0 || context.IsOutOfSight(box))
             return;
 
-        if (asset.Image is not { } image)
+        if (asset.For(context.Graphics) is not { } image)
             return;
 
         var canvas = context.Canvas;

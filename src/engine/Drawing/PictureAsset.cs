@@ -1,15 +1,19 @@
 namespace Tovrel.Engine;
 
-/// <summary>A picture's measures, known at once, and its pixels, decoded on first use from any thread.</summary>
+/// <summary>
+/// A picture's measures, known at once, and its pixels, decoded on first use from any thread. Once it has been drawn in the window its
+/// pixels live in a texture alone, as a second copy would double what the game's art costs in memory.
+/// </summary>
 internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> decode)
 {
     private readonly Lock gate = new();
-    private Func<SKImage?>? pending = decode;
+    private readonly bool isBorrowed;
     private SKImage? image;
+    private SKImage? texture;
+    private bool isDamaged;
+    private long drawnAt;
 
-    public PictureAsset(SKImage image) : this(new(image.Width, image.Height), default, () => image)
-    {
-    }
+    public PictureAsset(SKImage image) : this(new(image.Width, image.Height), default, () => image) => isBorrowed = true;
 
     /// <summary>In design units.</summary>
     public Vector2 Size => size;
@@ -17,29 +21,74 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
     /// <summary>The widths of a nine-slice's four edges, in design units.</summary>
     public SKRect Border => border;
 
-    /// <summary>Null when the file is damaged or its package is gone.</summary>
+    /// <summary>The pixels in memory, valid until the next drawing. Null when the file is damaged or its package is gone.</summary>
     public SKImage? Image
     {
         get
         {
             lock (gate)
             {
-                var load = pending;
-                pending = null;
-                return image ??= load?.Invoke();
+                if (image == null && !isDamaged && !IsReleased)
+                    isDamaged = (image = decode()) == null;
+                return image;
             }
         }
     }
 
+    public bool IsOpaque => (texture ?? Image) is { AlphaType: SKAlphaType.Opaque };
+
     public bool IsReleased { get; private set; }
+
+    public void Preload()
+    {
+        lock (gate)
+            _ = texture ?? Image;
+    }
+
+    /// <summary>The image to draw with a graphics context or, without one, in memory.</summary>
+    public SKImage? For(GRContext? graphics)
+    {
+        if (graphics == null || isBorrowed)
+            return Image;
+
+        drawnAt = Time.Frame;
+        lock (gate)
+        {
+            if (texture == null && (texture = Image?.ToTextureImage(graphics, mipmapped: false, budgeted: false)) != null)
+                Drop(ref image);
+            return texture ?? image;
+        }
+    }
+
+    /// <summary>Frees the texture, unless it was drawn in that frame or later. It is made again when next needed.</summary>
+    public void DropTexture(long keepFrom = long.MaxValue)
+    {
+        lock (gate)
+        {
+            if (drawnAt < keepFrom)
+                Drop(ref texture);
+        }
+    }
+
+    public void DropImage()
+    {
+        lock (gate)
+            Drop(ref image);
+    }
 
     public void Release()
     {
-        IsReleased = true;
         lock (gate)
         {
-            image?.Dispose();
-            (image, pending) = (null, null);
+            IsReleased = true;
+            Drop(ref image);
+            Drop(ref texture);
         }
+    }
+
+    private static void Drop(ref SKImage? held)
+    {
+        held?.Dispose();
+        held = null;
     }
 }

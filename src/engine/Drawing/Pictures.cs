@@ -20,7 +20,19 @@ public static class Pictures
             .SelectMany(entry => entry.Set.Assets)
             .Where(asset => asset.Key.StartsWith(prefix, StringComparison.Ordinal))
             .ToList();
-        return BackgroundWork.Run(() => Parallel.ForEach(wanted, new() { MaxDegreeOfParallelism = 3 }, asset => _ = asset.Value.Image));
+        return BackgroundWork.Run(() => Parallel.ForEach(wanted, new() { MaxDegreeOfParallelism = 3 }, asset => asset.Value.Preload()));
+    }
+
+    /// <summary>Frees the pixels of pictures that are not on screen. For a change of scene, while a cover hides the old one.</summary>
+    public static void Trim()
+    {
+        var sets = App.State<Shelf>().Sets;
+        foreach (var asset in sets.SelectMany(entry => entry.Set.Assets.Values))
+            asset.DropTexture(keepFrom: Time.Frame - 1);
+
+        // Another application may be drawing from the built-in ones.
+        foreach (var asset in sets.Skip(1).SelectMany(entry => entry.Set.Assets.Values))
+            asset.DropImage();
     }
 
     /// <summary>Logs an error when there is none of that name.</summary>
@@ -62,6 +74,10 @@ public static class Pictures
         {
             while (Sets.Count > 1)
                 Remove(Sets[^1].Archive);
+
+            // Textures belong to this application's window.
+            foreach (var asset in Sets[0].Set.Assets.Values)
+                asset.DropTexture();
         }
 
         private void Add(ResourceArchive archive) => Sets.Add((archive, new PictureSet(archive)));

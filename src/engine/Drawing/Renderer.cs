@@ -38,6 +38,7 @@ public sealed class Renderer
         int saved = canvas.Save();
         try
         {
+            context.Graphics = canvas.Context as GRContext;
             list.Fill(top, matrix);
             int cover = FindCover(canvas.DeviceClipBounds);
             if (cover < 0)

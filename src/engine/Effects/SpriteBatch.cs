@@ -63,8 +63,6 @@ internal sealed class SpriteBatch(string[] pictures)
         frames = new SKRect[images.Count];
         for (int i = 0; i < frames.Length; i++)
             x = (frames[i] = SKRect.Create(x + Gutter, 0, images[i].Width, images[i].Height)).Right;
-        if (images.Count == 1)
-            return images[0];
 
         using var surface = SKSurface.Create(new SKImageInfo((int)x, images.Max(image => image.Height), SKColorType.Bgra8888));
         for (int i = 0; i < frames.Length; i++)

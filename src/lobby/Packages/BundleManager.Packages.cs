@@ -47,6 +47,13 @@ public sealed partial class BundleManager
         (scene, sceneBundle) = (null, null);
     }
 
+    /// <summary>Under the loading cover, where a pause is not seen: what the lobby and the last machine left makes room for the next.</summary>
+    private static void FreeMemory()
+    {
+        Pictures.Trim();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     private static IEnumerator Store(BundleData package, byte[] bytes)
     {
         string path = package.GetSavePath();
@@ -80,6 +87,7 @@ public sealed partial class BundleManager
     {
         yield return Wait.Seconds(LoadPause);
         UnLoad();
+        FreeMemory();
         var reading = Package.LoadAsync(path, crc);
         yield return reading;
         sceneBundle = reading.Result;

@@ -26,7 +26,9 @@ internal sealed class BenchCommand : IDevCommand
 
     private static int Run(string prefix)
     {
-        var all = Discover.Instances<IBenchmark>().Concat(MachineList.All.Select(machine => new MachineBenchmark(machine)));
+        // Memory goes first, while the process holds nothing of the others.
+        var all = Discover.Instances<IBenchmark>().OrderBy(benchmark => benchmark is not MemoryBenchmark)
+            .Concat(MachineList.All.Select(machine => new MachineBenchmark(machine)));
         var chosen = all.Where(benchmark => benchmark.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)
         {

@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Tovrel.Desktop;
+
+internal static partial class NativeHeap
+{
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>
+    /// Left to itself, the C library on Linux learns to keep freed blocks the size of a picture, once for every thread that has decoded
+    /// one. That comes to some 150 MB after a few machines.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
+            return;
+
+        _ = mallopt(MmapThreshold, 256 << 10);
+        _ = mallopt(ArenaMax, 2);
+    }
+
+    [LibraryImport("libc.so.6")]
+    private static partial int mallopt(int parameter, int value);
+}
