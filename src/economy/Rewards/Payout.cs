@@ -41,6 +41,7 @@ internal sealed class Payout : ISpinEndEvents
         Shell.badgeInventory.SetBadgeForce();
         EconomySound.Prize();
         Shell.PopupSeasonWinner(gold, null);
+        PopupManager.CurView?.Add(Sparkle.Fanfare());
         yield return Wait.While(() => PopupManager.CurView != null);
     }
 }

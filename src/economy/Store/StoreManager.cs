@@ -6,6 +6,9 @@ namespace Tovrel.Economy;
 /// <summary>The store: jewels and VIP from the purchase store, gold and avatars for jewels.</summary>
 public sealed class StoreManager : EconomyWindow
 {
+    /// <summary>How far a page with a single shelf may grow to fill the window.</summary>
+    private const float LargestZoom = 1.6f;
+
     private readonly ColumnLayout shelves;
 
     public StoreManager() : base("LOBBY/Store", 1180, 650)
@@ -23,6 +26,8 @@ public sealed class StoreManager : EconomyWindow
 
         AddShelf(154, [.. OnPage(StoreType.InAppStore, LDefine.StoreInApp), .. OnPage(StoreType.GameStore, LDefine.StoreGame)]);
         AddShelf(180, [.. OnPage(StoreType.GoldStore, LDefine.StoreGold).Reverse()]);
+        if (shelves.Children is [var only])
+            shelves.Scale = new(Math.Min(LargestZoom, Body.Width / only.Width));
         Active = true;
 
         IEnumerable<ItemCore> OnPage(StoreType section, ItemCore[] entries) => page == 0 || page == (int)section ? entries : [];

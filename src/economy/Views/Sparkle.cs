@@ -42,6 +42,19 @@ internal static class Sparkle
         Colours = [Theme.Gold, Theme.Sky, Theme.Green, new(0xFFFF5AB4)],
     };
 
+    /// <summary>Confetti and coins from both sides of a dialog, in front of it.</summary>
+    public static SceneObject Fanfare()
+    {
+        var fanfare = new SceneObject { Layer = Layers.Dialogs + 1 };
+        foreach (int side in new[] { -1, 1 })
+        {
+            fanfare.Add(Confetti()).Position = new(side * 420, -120);
+            fanfare.Add(Coins(36)).Position = new(side * 420, 80);
+        }
+
+        return fanfare;
+    }
+
     /// <summary>Stars that come and go all over an area.</summary>
     public static Particles Twinkle(Vector2 area, float rate = 4) => new("kit/spark")
     {

@@ -19,7 +19,9 @@ internal static class AccountDialog
         return view;
     }
 
-    public static string MailSent(string address, string key) => $"<size=30>{Markup.Escape(address)}</size>\n\n{KData.GetTranslation(key)}";
+    public static string MailSent(string address, string key) =>
+        $"<size=30>{Markup.Escape(address)}</size>\n\n{KData.GetTranslation(key)}"
+        + $"\n\n<size=16>{KData.GetTranslation("MESSAGE/MailOutbox")}</size>";
 
     public static void ShowVerificationSent(CloudAuthResult sent, Action resend, Action goOn, string goOnKey)
     {
