@@ -19,7 +19,8 @@ public sealed class ProtocolSpin : ProtocolBase
 
     /// <param name="gameMode">"N" paid spin, "F" free spin, "B" pick, "R" and "W" wheels.</param>
     /// <param name="board">A forced result, which only a server in test mode honours.</param>
-    public void Init(PROJECT projectID, string gameMode, int betSu, string? board, IEnumerable<KeyValuePair<string, string>>? dic, int level)
+    public void Init(
+        PROJECT projectID, string gameMode, int betSu, string? board, IEnumerable<KeyValuePair<string, string>>? dic, int level)
     {
         (m_projectID, m_gameMode) = (projectID, gameMode);
         Begin($"/run/{projectID.RequestName()}{(gameMode is "N" or "F" or "B" or "R" or "W" ? gameMode.ToLowerInvariant() : "")}");

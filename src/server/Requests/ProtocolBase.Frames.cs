@@ -44,7 +44,8 @@ public abstract partial class ProtocolBase
                 SetMsgFrame(BTN_TYPE.Update, errorCode);
                 break;
             case 29 or 31:
-                SetMsgFrame(errorCode == LCode.LossLimitExceeded ? BTN_TYPE.Lobby : BTN_TYPE.ErrorOk, errorCode, null, At.TopLeft, codeSkip: true);
+                var frame = errorCode == LCode.LossLimitExceeded ? BTN_TYPE.Lobby : BTN_TYPE.ErrorOk;
+                SetMsgFrame(frame, errorCode, null, At.TopLeft, codeSkip: true);
                 break;
             case 85:
                 var provider = reply?.Find("ty") is { } letter ? $"{CloudAuthManager.GetProvider(letter.Node.ToString())}" : "";
