@@ -24,7 +24,9 @@ public sealed class Reply(JsonNode node, string name = "reply")
     public long Long => long.TryParse(Text, CultureInfo.InvariantCulture, out long value) ? value : throw Unreadable("number");
 
     public IReadOnlyList<Reply> Items =>
-        node is JsonArray array ? [.. array.Select(item => new Reply(item ?? throw Unreadable("full list"), name))] : throw Unreadable("list");
+        node is JsonArray array
+            ? [.. array.Select(item => new Reply(item ?? throw Unreadable("full list"), name))]
+            : throw Unreadable("list");
 
     /// <summary>Null unless the text is a JSON object.</summary>
     public static Reply? Parse(string text)
