@@ -5,6 +5,8 @@ namespace Tovrel.Machines.R2;
 /// <summary>Savanna Trail: a lion attack in free spins, a wheel after five wilds and a pick of three boxes.</summary>
 public sealed class R2Machine() : MachineDefinition(PROJECT.R2)
 {
+    public override bool LogoStandsAlone => true;
+
     public override float MatchAniTimeSec => 2.7f;
 
     public override string Welcome => "";

@@ -7,7 +7,7 @@ public sealed class R6Machine() : MachineDefinition(PROJECT.R6)
 {
     public override bool NamesZeroWin => false;
 
-    public override float LogoScale => 0.92f;
+    public override bool LogoStandsAlone => true;
 
     public override ReelMotion Motion => ReelMotion.WithHopeEnding;
 

@@ -7,6 +7,8 @@ public sealed class R8Machine() : MachineDefinition(PROJECT.R8)
 {
     private const int CentreRow = 1;
 
+    public override bool LogoStandsAlone => true;
+
     public override float MatchAniTimeSec => 2.7f;
 
     public override string Welcome => "Welcome.";

@@ -3,7 +3,7 @@ namespace Tovrel.Machines.Sisters;
 /// <summary>The design of S2 to S5: the common one with other symbols, and reels that sound their stops differently.</summary>
 public abstract class SisterMachine(PROJECT project) : MachineDefinition(project)
 {
-    public override float LogoScale => 0.9f;
+    public override bool LogoStandsAlone => true;
 
     public override StopSounds StopSounds => StopSounds.HitOnly;
 

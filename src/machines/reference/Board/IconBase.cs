@@ -3,7 +3,7 @@ namespace Tovrel.Machines;
 /// <summary>One symbol on a reel. The reel reuses the view for whatever it draws next.</summary>
 public class IconBase : SceneObject
 {
-    private const float Dimmed = 0.3f;
+    internal const float Dimmed = 0.42f;
 
     public IconBase(ReelDisplay reel)
     {

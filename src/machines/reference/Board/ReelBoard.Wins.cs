@@ -54,12 +54,15 @@ public partial class ReelBoard
 
     public void Ready_ReelDisplay()
     {
+        reelBack.Brightness = 1;
         foreach (var reel in rDisplay)
             reel.Ready();
     }
 
+    /// <summary>Dims the symbols and the reels behind them alike, so that they do not stand as blots on a light reel.</summary>
     public void SetDarkMode(bool dark)
     {
+        reelBack.Brightness = dark ? IconBase.Dimmed : 1;
         for (int slot = 0; slot < Layout.SlotCount; slot++)
             GetStopIconBase(slot).SetDarkMode(dark);
     }

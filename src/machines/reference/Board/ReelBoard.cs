@@ -4,6 +4,7 @@ namespace Tovrel.Machines;
 public partial class ReelBoard : SceneObject
 {
     private readonly MatchEffect[] iconsMatch;
+    private readonly Picture reelBack;
 
     public ReelBoard(SlotMachine machine)
     {
@@ -14,7 +15,7 @@ public partial class ReelBoard : SceneObject
         reelQueueManager = new(Layout.Columns);
         Stops = new int[Layout.Columns];
 
-        Add(new Picture(Definition.Art("reel_back")) { Size = Layout.Window });
+        reelBack = Add(new Picture(Definition.Art("reel_back")) { Size = Layout.Window });
         Window = Add(new SceneObject { Size = Layout.Window, Clip = true });
         Cabinet = Add(new Picture(Definition.Art("cabinet")));
         var matchLayer = Add(new SceneObject());
@@ -87,6 +88,7 @@ public partial class ReelBoard : SceneObject
     public bool Spin()
     {
         bool any = false;
+        reelBack.Brightness = 1;
         foreach (var reel in rDisplay.Where(reel => Turns(reel.ReelIndex)))
         {
             reel.Spin();

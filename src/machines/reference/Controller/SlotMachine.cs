@@ -77,8 +77,7 @@ public partial class SlotMachine : SceneObject
         AddLogo();
     }
 
-    protected void AddLogo() =>
-        Logo = Add(new Picture(Definition.Art("logo")) { Y = -258, Scale = new(Definition.LogoScale), Order = 1 });
+    protected void AddLogo() => Logo = Add(new MachineLogo(Definition) { Order = 1 });
 
     protected override void Start()
     {

@@ -23,8 +23,10 @@ public abstract class MachineDefinition(PROJECT project) : IMachine
 
     public virtual bool HasFreeSpinBackground => true;
 
-    /// <summary>The default leaves room for meters beside the logo.</summary>
-    public virtual float LogoScale => 0.72f;
+    /// <summary>Whether the header holds no meters, so that the logo may fill it.</summary>
+    public virtual bool LogoStandsAlone => false;
+
+    public virtual float LogoScale => LogoStandsAlone ? 0.92f : 0.72f;
 
     public virtual BoardLayout Layout => new(Rules.Columns, Rules.Rows, new(176, 156));
 
