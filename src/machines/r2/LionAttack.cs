@@ -25,13 +25,13 @@ public sealed class LionAttack : SceneObject
     public void MarkRows()
     {
         foreach (int row in Rows)
-            lionTarget[row].Active = board.Strips.reels[0][board.TopPosition(0) + row] == Wild;
+            DoAct_LionTarget(row, visible: board.Strips.reels[0][board.TopPosition(0) + row] == Wild);
     }
 
     public IEnumerator DoEvent_LionAttack()
     {
-        foreach (var marker in lionTarget)
-            marker.Active = false;
+        foreach (int row in Rows)
+            DoAct_LionTarget(row, visible: false);
 
         int[] attacked = [.. Rows.Where(((R2MatchLogic)board.mLogic).IsLionAttack)];
         if (attacked.Length == 0)
@@ -53,6 +53,8 @@ public sealed class LionAttack : SceneObject
 
         yield return Wait.Seconds(2.45f);
     }
+
+    private void DoAct_LionTarget(int row, bool visible) => lionTarget[row].Active = visible;
 
     private void Claim(int slot)
     {

@@ -10,17 +10,13 @@ public sealed class R2Board : ReelBoard
 
     protected override bool DimsForWins => true;
 
-    protected override bool ShowSpecial(MatchSpecial special)
+    protected override void SoundFeature(ICON_TYPE kind)
     {
-        if (special.matchedType != ICON_TYPE.PICKBONUS)
-            return base.ShowSpecial(special);
-
-        SoundManager.PlaySfx(R2Sound.MATCHED_RHINO, SoundInterruptType.DontInterrupt);
-        Act_MatchStart(special.Slots);
-        return true;
+        if (kind == ICON_TYPE.PICKBONUS)
+            SoundManager.PlaySfx(R2Sound.MATCHED_RHINO, SoundInterruptType.DontInterrupt);
+        else
+            base.SoundFeature(kind);
     }
-
-    protected override string ResultText() => Result.GetCoin() == 0 ? base.ResultText().Replace("Win: 0", "") : base.ResultText();
 
     /// <summary>The result line promises no buff that the win will not get.</summary>
     protected override string Points(long coins) => R2Rules.BuffsLines(Result, mLogic.Mode) ? base.Points(coins) : KData.ParsePoint(coins);

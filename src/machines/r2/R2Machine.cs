@@ -11,6 +11,8 @@ public sealed class R2Machine() : MachineDefinition(PROJECT.R2)
 
     public override string Welcome => "";
 
+    public override bool NamesZeroWin => false;
+
     public override ReelMotion Motion { get; } = new()
     {
         SpinSpeed = 1500,
@@ -18,6 +20,8 @@ public sealed class R2Machine() : MachineDefinition(PROJECT.R2)
         Landing = new(7, Ease.OutSine, 40),
         HopeEnding = new(0.6f, Ease.OutCubic, 10),
     };
+
+    public override StopSounds StopSounds { get; } = new(R2Sound.BG2_EARN_BIG, SOUNDFX.REELSPIN_STOP);
 
     public override StopPlanner Planner { get; } = new(Anticipates) { AfterHopeAddCount = 15 };
 

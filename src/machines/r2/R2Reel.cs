@@ -5,8 +5,6 @@ public sealed class R2Reel(ReelBoard board, int reelIndex) : ReelDisplay(board, 
 {
     private bool IsFreeSpin => Board.Machine.eSpinMode == SPIN_MODE.FREE;
 
-    protected override SoundName StopSound() => IsContainHopeSymbol() ? R2Sound.BG2_EARN_BIG : SOUNDFX.REELSPIN_STOP;
-
     protected override void SetHope(bool active)
     {
         base.SetHope(active);

@@ -70,9 +70,13 @@ public sealed partial class R2SlotMachine
         if (!R2Rules.HasFiveSymbolLine(Result))
             yield break;
 
+        // The result line is to keep the total that the wheel multiplies, not one line of it.
+        bool opensWheel = R2Rules.IsWildFiveOfaKind(Result);
+        if (opensWheel)
+            Board.StopMatchRotate();
         yield return Wait.Seconds(1);
         yield return DoEvent_5_Of_A_Kind(2.2f);
-        if (!R2Rules.IsWildFiveOfaKind(Result))
+        if (!opensWheel)
             yield break;
 
         Report.Add(wheelColumn);

@@ -3,13 +3,6 @@ namespace Tovrel.Machines.R3N;
 /// <summary>Bonus symbols have a sound of their own.</summary>
 public sealed class R3Board(SlotMachine machine) : JackpotSymbolBoard(machine)
 {
-    protected override bool ShowSpecial(MatchSpecial special)
-    {
-        if (special.matchedType != ICON_TYPE.PICKBONUS)
-            return base.ShowSpecial(special);
-
-        SoundManager.PlaySfx(R3Sound.MATCHED_BONUS);
-        Act_MatchStart(special.Slots);
-        return true;
-    }
+    protected override void SoundFeature(ICON_TYPE kind) =>
+        SoundManager.PlaySfx(kind == ICON_TYPE.PICKBONUS ? R3Sound.MATCHED_BONUS : (SoundName)SOUNDFX.MATCHED_SCATTER);
 }

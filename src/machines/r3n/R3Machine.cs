@@ -7,6 +7,8 @@ public sealed class R3Machine() : JackpotSymbolDefinition(PROJECT.R3)
 
     public override bool HasFreeSpinBackground => false;
 
+    public override StopSounds StopSounds { get; } = new(R3Sound.SPIN_HOPE_MATCHED, SOUNDFX.REELSPIN_STOP);
+
     public override IEnumerable<DeveloperGame> DeveloperGames =>
     [
         .. base.DeveloperGames,
@@ -23,5 +25,13 @@ public sealed class R3Machine() : JackpotSymbolDefinition(PROJECT.R3)
 
     public override PairGame CreatePairGame(SlotMachine machine, int symbolCount) => new MatchingGame(machine, symbolCount);
 
-    public override PopupCongratulations CreateTotalPopup() => new R3Congratulations(this);
+    public override PopupCongratulations CreateTotalPopup() => new(this)
+    {
+        IntroSeconds = 2.1f,
+        ExitSeconds = 2,
+        AutoOkSeconds = 3,
+        RingsWhenCounted = false,
+        TotalFadeSeconds = 1,
+        TextBeforeCount = "0",
+    };
 }

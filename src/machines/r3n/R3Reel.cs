@@ -4,6 +4,4 @@ namespace Tovrel.Machines.R3N;
 public sealed class R3Reel(ReelBoard board, int reelIndex) : JackpotSymbolReel(board, reelIndex)
 {
     protected override bool IsContainHopeSymbol() => Shows(ICON_TYPE.SCATTER) || Shows(ICON_TYPE.PICKBONUS);
-
-    protected override SoundName StopSound() => IsContainHopeSymbol() ? R3Sound.SPIN_HOPE_MATCHED : SOUNDFX.REELSPIN_STOP;
 }

@@ -45,14 +45,7 @@ public sealed class R3SlotMachine(GameManager scene) : JackpotSymbolMachine(scen
         RunState(PState.SPIN_END);
     }
 
-    protected override IEnumerator ShowFiveOfAKind()
-    {
-        Scene.Popups.ShowBackground();
-        yield return Wait.Seconds(0.25f);
-        yield return DoEvent_5_Of_A_Kind(7);
-        Scene.Popups.ReleaseBackground();
-        yield return Wait.Seconds(0.25f);
-    }
+    protected override IEnumerator ShowFiveOfAKind() => FiveOfAKindInTheDark(7);
 
     protected override IEnumerator FreeSpinBanner(int count) => Scene.Popups.Add(new R3FreeSpinPopup(count)).Open();
 }

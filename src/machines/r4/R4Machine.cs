@@ -9,6 +9,8 @@ public sealed class R4Machine() : MachineDefinition(PROJECT.R4)
 
     public override string Welcome => "";
 
+    public override bool NamesZeroWin => false;
+
     // Dusk falls with the third phase instead.
     public override bool HasFreeSpinBackground => false;
 

@@ -71,7 +71,14 @@ public sealed partial class R4SlotMachine
     protected override IEnumerator DoSequence_Report(long total)
     {
         yield return Wait.Seconds(1);
-        var popup = new PopupCongratulations(Definition) { IntroSeconds = 2, ExitSeconds = 0.7f, CanSkipCount = false };
+        var popup = new PopupCongratulations(Definition)
+        {
+            IntroSeconds = 2,
+            ExitSeconds = 0.7f,
+            CanSkipCount = false,
+            RingsWhenCounted = false,
+            TotalFadeSeconds = 0.5f,
+        };
         yield return Scene.Popups.Add(popup).Open(total, IsAuto);
     }
 
@@ -90,6 +97,7 @@ public sealed partial class R4SlotMachine
 
         Board.StopMatchRotate();
         mLogic.Holds.InitHold();
+        slotCover.ShowCounts();
     }
 
     private IEnumerator LingerOnFiveOfAKind()
@@ -110,6 +118,7 @@ public sealed partial class R4SlotMachine
         yield return PayTotal(total);
         yield return Pause(total > 0 ? 0.5f : 0);
         (FreeSpinCount, FreeCoin, BonusCoin) = (0, 0, 0);
+        Bar.Display_FreeSpinCount(0, FreeSpinMax, bActive: false);
         Bar.Display_Win(0);
     }
 

@@ -36,9 +36,9 @@ public sealed partial class R4SlotMachine(GameManager scene) : SlotMachine(scene
 
     protected override string PlayingText => $"Playing Phase {Level + 1}... GOOD LUCK!";
 
-    private R4Board Reels => (R4Board)Board;
-
     protected override bool HasControlSounds => true;
+
+    private R4Board Reels => (R4Board)Board;
 
     private bool InPhase3 => eLevel == MACHINE_LEVEL.LEVEL_3;
 

@@ -59,7 +59,8 @@ public sealed partial class TurnController
     protected override IEnumerator DoSequence_Report(long total)
     {
         yield return Wait.Seconds(1);
-        yield return Scene.Popups.Add(new TotalPopup(Definition) { IntroSeconds = 2 }).Open(total, IsAuto);
+        var popup = new PopupCongratulations(Definition) { IntroSeconds = 2, RingsWhenCounted = false, TotalFadeSeconds = 1 };
+        yield return Scene.Popups.Add(popup).Open(total, IsAuto);
     }
 
     // The bar stays blocked throughout: only the controller's own IDLE opens it, never a set's.
@@ -77,17 +78,5 @@ public sealed partial class TurnController
         if (next == PState.IDLE)
             Log.Info($"TurnEnd 체크 IsAuto:{IsAuto}, autoSpinCount:{AutoSpinCount}");
         RunState(next);
-    }
-
-    /// <summary>Its count ends without the ring of the till, and its total fades once OK is pressed.</summary>
-    private sealed class TotalPopup(MachineDefinition machine) : PopupCongratulations(machine)
-    {
-        protected override void OnCounted() => SoundManager.StopSfx(SOUNDFX.RESULT_COIN);
-
-        protected override void Call_Ok()
-        {
-            base.Call_Ok();
-            Total.FadeTo(0, 1).Eased(Ease.InQuad);
-        }
     }
 }

@@ -58,12 +58,5 @@ public sealed class R7SlotMachine(GameManager scene) : FullWildMachine(scene)
 
     protected override IEnumerator FreeSpinBanner(int count) => Scene.Popups.Add(new PopupFreeSpin(Definition) { Seconds = 8 }).Open(count);
 
-    private IEnumerator ShowFiveOfAKind()
-    {
-        Scene.Popups.ShowBackground();
-        yield return Wait.Seconds(0.25f);
-        yield return DoEvent_5_Of_A_Kind(7.333f);
-        Scene.Popups.ReleaseBackground();
-        yield return Wait.Seconds(0.25f);
-    }
+    private IEnumerator ShowFiveOfAKind() => FiveOfAKindInTheDark(7.333f);
 }

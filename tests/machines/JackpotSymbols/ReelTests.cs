@@ -43,5 +43,6 @@ public sealed class ReelTests
         Assert.Equal(board.mLogic.Landed, board.Shown());
         Assert.Equal(chimes, play.Stage.Sounds.Count(sound => sound == "sounds/hope_hit"));
         Assert.Contains(found, play.Stage.Sounds);
+        Assert.False(SoundManager.IsPlayingSFX(SOUNDFX.REELSPIN));
     }
 }

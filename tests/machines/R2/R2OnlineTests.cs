@@ -30,9 +30,11 @@ public sealed class R2OnlineTests : IDisposable
         play.Spin();
         var wheel = play.WaitFor<Roulette>();
         var face = stage.Find<RouletteFace>();
+        Assert.True(stage.Sees("Lines)"));
         stage.RunUntil(() => stage.All<Label>().Any(label => label.Text.StartsWith("<color=red>")));
         long prize = R2Rules.Wheel.Prize(face.Wheel.WedgeAtPointer, Machine.Result.GetCoin(), buffed: true);
         Assert.Contains(stage.All<Label>(), label => label.Text == $"<color=red>{prize:n0}</color>");
+        Assert.Contains(wheel.Descendants().OfType<Label>(), label => label.Text == $"{prize:n0}");
 
         var box = play.WaitFor<TreasureBox>();
         Assert.Equal((prize, prize), (wheel.GetWinCoins(), Machine.TotalWon));

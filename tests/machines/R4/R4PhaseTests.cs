@@ -148,6 +148,7 @@ public sealed class R4PhaseTests : IDisposable
         long change = play.PlayReels([3, 3, 3, 3, 3]);
 
         Assert.Equal($"{change + Machine.BetCoins:n0}", Machine.tJackpotCoin.Text);
+        Assert.All(Machine.slotCover.Shown, cover => Assert.Equal("", cover.Count));
         Assert.Equal("12345", play.SpinAndWatch());
     }
 

@@ -15,6 +15,7 @@ public sealed class Roulette : BonusWindow
     private readonly Dimmer blur;
     private readonly Animator animator;
     private readonly RouletteFace face;
+    private readonly SceneObject side;
     private readonly Button btnSpin;
     private long winCoin;
 
@@ -27,7 +28,7 @@ public sealed class Roulette : BonusWindow
         face = animator.Find<SceneObject>("wheel").Add(new RouletteFace(clientWinCoin));
         Disc.Rotation = -requiredAngleForZero;
 
-        var side = animator.Find<SceneObject>("side");
+        side = animator.Find<SceneObject>("side");
         side.Add(Theme.Heading.Label("R2/LineWin", y: -78, width: 200));
         side.Add((Theme.Number with { FontSize = 44 }).Label($"{clientWinCoin:n0}", y: -26, width: 200));
         btnSpin = side.Add(new TextButton("R2/SpinWheel", ButtonColour.Green, Btn_Spin) { Name = "Wheel", Size = new(200, 76), Y = 62 });
@@ -104,9 +105,19 @@ public sealed class Roulette : BonusWindow
         Disc.PunchRotation(1, 1.75f, vibrato: 3);
         face.Wheel.Highlight(slot);
         animator.Play("Won", track: 1);
+        ShowPrize(slot);
         yield return Wait.Seconds(0.6f);
         SoundManager.PlaySfx(R2Sound.BG2_EARN_BIG);
         face.DoAct_Bonus(slot);
+    }
+
+    /// <summary>Finishes the side panel's sum where the button was.</summary>
+    private void ShowPrize(int slot)
+    {
+        btnSpin.Active = false;
+        string buff = SharedManager.IsGoldBuff() ? $" x {GoldBuff.Rate:F1}" : "";
+        side.Add(Theme.Heading.Label($"x {R2Rules.Wheel.Wedges[slot].GetMultiplier()}{buff} =", y: 24, width: 200));
+        side.Add((Theme.Title with { FontSize = 58 }).Label($"{winCoin:n0}", y: 78, width: 216)).PunchScale(new(0.3f), 0.6f);
     }
 
     private Tween Turn(float degrees, float seconds, Ease ease) => Disc.RotateTo(Disc.Rotation + degrees, seconds).Eased(ease);

@@ -81,6 +81,13 @@ public sealed class SlotCover : SceneObject
         Hide(pairs, left => !Holds.IsHoldPair(left));
     }
 
+    /// <summary>Writes on each cover the spins that its hold has left.</summary>
+    public void ShowCounts()
+    {
+        foreach (var cover in Shown)
+            cover.SetCount(Holds.GetHoldNum(cover.Slots[0]));
+    }
+
     private static bool Reveal(Hold[] covers, Func<int, bool> isHeld, Func<int, string> picture)
     {
         var due = covers.Index().Where(each => isHeld(each.Index) && !each.Item.Active).ToList();
@@ -97,12 +104,6 @@ public sealed class SlotCover : SceneObject
             cover.Active &= !isOver(index);
     }
 
-    private void ShowCounts()
-    {
-        foreach (var cover in Shown)
-            cover.SetCount(Holds.GetHoldNum(cover.Slots[0]));
-    }
-
     private bool IsOnHeldReel(int slot) => Holds.IsHoldColumn(slot % board.Layout.Columns);
 
     private IEnumerator Break(Wall[] walls, string title)
@@ -113,10 +114,7 @@ public sealed class SlotCover : SceneObject
         yield return Wait.Seconds(Wall.RumbleSeconds);
         gate.Active = false;
         yield return Wait.Seconds(0.7f);
-        var popups = board.Machine.Scene.Popups;
-        popups.ShowBackground();
-        yield return popups.Splash(title, TitleSeconds);
-        popups.ReleaseBackground();
+        yield return board.Machine.Scene.Popups.Splash(title, TitleSeconds);
     }
 
     private IEnumerator Restore()

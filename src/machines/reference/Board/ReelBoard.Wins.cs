@@ -84,10 +84,13 @@ public partial class ReelBoard
     {
         bool feature = special.matchedType is ICON_TYPE.SCATTER or ICON_TYPE.PICKBONUS;
         if (feature)
-            SoundManager.PlaySfx(SOUNDFX.MATCHED_SCATTER);
+            SoundFeature(special.matchedType);
         Act_MatchStart(special.Slots);
         return feature;
     }
+
+    /// <summary>Greets scatters or bonus symbols that have started their feature.</summary>
+    protected virtual void SoundFeature(ICON_TYPE kind) => SoundManager.PlaySfx(SOUNDFX.MATCHED_SCATTER);
 
     protected virtual string ResultText()
     {

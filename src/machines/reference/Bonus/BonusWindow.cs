@@ -13,7 +13,7 @@ public abstract class BonusWindow : SceneObject
     protected BonusWindow(SlotMachine machine, bool holdsKeys = true)
     {
         (Machine, Stretch, BlocksPointer) = (machine, Axes.Both, true);
-        FailureNote = Add(new Box(Theme.Ink.WithAlpha(235)) { Size = new(680, 68), CornerRadius = 34, Y = 208, Order = 1, Active = false });
+        FailureNote = Add(new Box(Theme.Ink) { Size = new(680, 68), CornerRadius = 34, Y = 208, Order = 1, Active = false });
         FailureNote.Add(Theme.Strong.Label("BONUS/Failed", x: -86, width: 450));
         FailureNote.Add(new TextButton("BONUS/Leave", ButtonColour.Red, Leave) { Name = "Leave", Size = new(170, 52), X = 246 });
         if (holdsKeys)

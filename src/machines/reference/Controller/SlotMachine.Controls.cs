@@ -33,7 +33,7 @@ public partial class SlotMachine
         if (State != PState.IDLE)
             return;
 
-        SoundManager.PlaySfx(SOUNDFX.BTN_SPIN);
+        SoundManager.PlaySfx(SOUNDFX.BTN_SPIN, Definition.SpinButtonVolume ?? SoundManager.SFX_Volume, SoundInterruptType.DontCare);
         RunState(PState.SPIN);
     }
 

@@ -153,7 +153,7 @@ public partial class SlotMachine
         Bar.UpdateButton(active: false);
         boardsBeforeSpin = [.. ActiveBoards.Select(board => board.Shown())];
         if (ActiveBoards.Count(board => board.Spin()) > 0)
-            SoundManager.PlaySfx(SOUNDFX.REELSPIN, 0.4f, SoundInterruptType.DontCare);
+            SoundManager.PlaySfx(SOUNDFX.REELSPIN, 0.4f, SoundInterruptType.DontCare, loop: Definition.LoopsReelSound);
     }
 
     private void SendSpin()

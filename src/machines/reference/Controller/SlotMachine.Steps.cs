@@ -105,6 +105,16 @@ public partial class SlotMachine
         return Scene.Popups.Splash(Pictures.Exists(own) ? own : "frame/five_of_a_kind", seconds);
     }
 
+    /// <summary>The five-of-a-kind banner with a beat of darkness before and after it.</summary>
+    protected IEnumerator FiveOfAKindInTheDark(float seconds)
+    {
+        Scene.Popups.ShowBackground();
+        yield return Wait.Seconds(0.25f);
+        yield return DoEvent_5_Of_A_Kind(seconds);
+        Scene.Popups.ReleaseBackground();
+        yield return Wait.Seconds(0.25f);
+    }
+
     /// <summary>If the board has won free spins: the pause, then their introduction. They begin when this turn ends.</summary>
     protected IEnumerator StartFreeSpins(float pause)
     {

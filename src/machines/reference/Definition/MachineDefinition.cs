@@ -32,6 +32,12 @@ public abstract class MachineDefinition(PROJECT project) : IMachine
 
     public virtual ReelMotion Motion => new();
 
+    /// <summary>Null for the player's effect volume.</summary>
+    public virtual float? SpinButtonVolume => null;
+
+    /// <summary>Whether the whirr of the reels starts over when a spin outlasts it.</summary>
+    public virtual bool LoopsReelSound => false;
+
     public virtual StopSounds StopSounds => StopSounds.Common;
 
     public virtual StopPlanner Planner => StopPlanner.AfterTwoScatters;

@@ -12,10 +12,12 @@ public abstract class FullWildDefinition(PROJECT project) : MachineDefinition(pr
     public override IEnumerable<DeveloperGame> DeveloperGames =>
     [
         DeveloperGame.Of("Pick game", machine => CreateTreasureGame(machine, 3), game => game.Open()),
-        DeveloperGame.Of("Total popup", _ => new FullWildTotal(this), popup => popup.Open(100_000, isAuto: false)),
+        DeveloperGame.Of("Total popup", _ => CreateTotalPopup(), popup => popup.Open(100_000, isAuto: false)),
     ];
 
     public abstract ReportedPickGame CreateTreasureGame(SlotMachine machine, int symbolCount);
+
+    public PopupCongratulations CreateTotalPopup() => new(this) { IntroSeconds = 2.5f, ExitSeconds = 1.25f, RingsWhenCounted = false };
 
     public override ReelBoard CreateBoard(SlotMachine machine) => new FullWildBoard(machine);
 

@@ -37,7 +37,7 @@ public abstract class FullWildMachine(GameManager scene) : TieredJackpotMachine(
         if (FreeCoin > 0)
         {
             yield return Wait.Seconds(1);
-            yield return Scene.Popups.Add(new FullWildTotal(Definition)).Open(FreeCoin, IsAuto);
+            yield return Scene.Popups.Add(((FullWildDefinition)Definition).CreateTotalPopup()).Open(FreeCoin, IsAuto);
         }
 
         LeaveFreeSpins();

@@ -9,6 +9,10 @@ public abstract class JackpotSymbolDefinition(PROJECT project) : MachineDefiniti
 
     public override ReelMotion Motion { get; } = ReelMotion.WithHopeEnding with { SpinSpeed = 1500 };
 
+    public override float? SpinButtonVolume => 0.5f;
+
+    public override bool LoopsReelSound => true;
+
     public override StopPlanner Planner { get; } = new(Anticipates) { AfterHopeAddCount = 15 };
 
     public override ReportFormat Report => ReportFormat.WithJackpots;

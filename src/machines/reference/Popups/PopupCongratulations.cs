@@ -1,10 +1,11 @@
 namespace Tovrel.Machines;
 
 /// <summary>The total of a series, counted up until the player presses OK. It is made for one showing.</summary>
-public class PopupCongratulations : SceneObject
+public sealed class PopupCongratulations : SceneObject
 {
     private readonly Dimmer dimmer;
     private readonly Splash splash;
+    private readonly Label m_tCredits;
     private readonly Button m_Btn_OK;
 
     public PopupCongratulations(MachineDefinition machine)
@@ -12,7 +13,7 @@ public class PopupCongratulations : SceneObject
         Stretch = Axes.Both;
         dimmer = Add(new Dimmer(0.55f) { Alpha = 0 });
         splash = Add(new Splash(machine.Art("congratulations")) { Y = -20 });
-        Total = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
+        m_tCredits = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
         m_Btn_OK = splash.Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Call_Ok) { Y = 150, Active = false });
         Attach(new BarKeyBlock());
     }
@@ -29,7 +30,17 @@ public class PopupCongratulations : SceneObject
     /// <summary>Whether OK is offered during the count and cuts it short; otherwise it comes when the count has ended.</summary>
     public bool CanSkipCount { get; init; } = true;
 
-    protected Label Total { get; }
+    /// <summary>Whether the count ends with the ring of the till.</summary>
+    public bool RingsWhenCounted { get; init; } = true;
+
+    /// <summary>When set, the total fades over this time once OK is pressed.</summary>
+    public float? TotalFadeSeconds { get; init; }
+
+    /// <summary>What the well reads until the count begins.</summary>
+    public string TextBeforeCount
+    {
+        init => m_tCredits.Text = value;
+    }
 
     /// <summary>It leaves the music low; going back to the normal music raises it.</summary>
     public IEnumerator Open(long total, bool isAuto)
@@ -40,8 +51,8 @@ public class PopupCongratulations : SceneObject
         yield return Wait.Seconds(IntroSeconds);
 
         SoundManager.PlaySfx(SOUNDFX.RESULT_COIN, loop: true);
-        var counting = this.CountUp(0, total, KData.GetSoundDuration_CoinCounting(total), gold => Total.Text = Util.ParsePoint(gold));
-        counting.OnComplete(OnCounted);
+        float seconds = KData.GetSoundDuration_CoinCounting(total);
+        var counting = this.CountUp(0, total, seconds, gold => m_tCredits.Text = Util.ParsePoint(gold)).OnComplete(OnCounted);
         if (!CanSkipCount)
             yield return counting;
         m_Btn_OK.Active = true;
@@ -62,21 +73,24 @@ public class PopupCongratulations : SceneObject
         Destroy();
     }
 
-    protected virtual void OnCounted()
-    {
-        SoundManager.StopSfx(SOUNDFX.RESULT_COIN);
-        SoundManager.PlaySfx(SOUNDFX.COIN_COUNT_END);
-    }
-
     protected override void Update()
     {
         if (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter))
             m_Btn_OK.Press();
     }
 
-    protected virtual void Call_Ok()
+    private void OnCounted()
+    {
+        SoundManager.StopSfx(SOUNDFX.RESULT_COIN);
+        if (RingsWhenCounted)
+            SoundManager.PlaySfx(SOUNDFX.COIN_COUNT_END);
+    }
+
+    private void Call_Ok()
     {
         SoundManager.PlaySfx(SOUNDFX.BTN);
         m_Btn_OK.Active = false;
+        if (TotalFadeSeconds is { } seconds)
+            m_tCredits.FadeTo(0, seconds).Eased(Ease.InCubic);
     }
 }

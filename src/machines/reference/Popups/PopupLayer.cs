@@ -15,12 +15,13 @@ public sealed class PopupLayer : SceneObject
         popupBackground = Add(new Box(SKColors.Black) { Stretch = Axes.Both, Active = false, Order = -1 });
     }
 
-    /// <summary>One more popup wants the dim.</summary>
+    /// <summary>One more popup wants the dim. One that is showing stays, without a blink.</summary>
     public void ShowBackground()
     {
         popupCount++;
         popupBackground.KillTweens();
-        (popupBackground.Active, popupBackground.Alpha) = (true, 0);
+        if (!popupBackground.Active)
+            (popupBackground.Active, popupBackground.Alpha) = (true, 0);
         popupBackground.FadeTo(Dim, FadeSeconds);
     }
 
