@@ -85,6 +85,7 @@ public sealed partial class R4SlotMachine
     /// <summary>The award is the pool alone; the 25 lines of wilds pay besides.</summary>
     private IEnumerator CelebrateJackpot()
     {
+        Board.StopMatchRotate();
         if (receiveJackPot > 0)
         {
             Log.Warning("잭팟!!");
@@ -95,7 +96,6 @@ public sealed partial class R4SlotMachine
             Log.Error("잭팟 당첨금이 없다!!");
         }
 
-        Board.StopMatchRotate();
         mLogic.Holds.InitHold();
         slotCover.ShowCounts();
     }

@@ -86,6 +86,8 @@ public sealed class OnlineFeatureTests : IDisposable
         Assert.Equal($"{game.GetWinCoins():n0}", game.Prizes[game.Outcome!.Row!.Value].Amount.Text);
         play.Finish();
         AssertPaidAsShown(play);
+        var counts = stage.Log.Lines.Where(line => line.StartsWith("item: g_count")).Select(line => line[^1]);
+        Assert.Equal(['1', '2', '1', '2', '2'], counts.Take(5));
 
         PairGame FailSecondPick()
         {
