@@ -27,6 +27,10 @@ internal sealed class ColourFilters
 
     private static SKColorFilter Make(Vector3 gain, bool grey)
     {
+        // A product is much cheaper to fill with than a matrix, but can only darken.
+        if (!grey && Vector3.LessThanOrEqualAll(gain, Vector3.One))
+            return SKColorFilter.CreateBlendMode((SKColor)new SKColorF(gain.X, gain.Y, gain.Z), SKBlendMode.Modulate);
+
         var luma = gain * new Vector3(0.3f, 0.59f, 0.11f);
         var (r, g, b) = grey ? (luma, luma, luma) : (gain * Vector3.UnitX, gain * Vector3.UnitY, gain * Vector3.UnitZ);
         float[] rows = [r.X, r.Y, r.Z, 0, 0, g.X, g.Y, g.Z, 0, 0, b.X, b.Y, b.Z, 0, 0, 0, 0, 0, 1, 0];

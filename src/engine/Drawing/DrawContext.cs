@@ -38,6 +38,9 @@ public sealed class DrawContext
     /// <summary>From the object's space to pixels.</summary>
     internal SKMatrix Matrix => matrix;
 
+    /// <summary>The rectangles of pixels outside which nothing of the object shows. Without any, it is to be drawn whole.</summary>
+    internal List<SKRectI> Pieces { get; } = [];
+
     /// <summary>A second context, for drawing into an image in the middle of a frame.</summary>
     internal DrawContext Offscreen => field ??= new DrawContext();
 

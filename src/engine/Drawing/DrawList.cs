@@ -8,7 +8,13 @@ internal enum DrawOperation
 }
 
 /// <param name="Matrix">From the object's space to pixels.</param>
-internal readonly record struct DrawStep(DrawOperation Operation, SceneObject Node, SKMatrix Matrix, Shade Shade, bool Clipped);
+internal record struct DrawStep(DrawOperation Operation, SceneObject Node, SKMatrix Matrix, Shade Shade, ClipArea Clip)
+{
+    public bool IsHidden { get; set; }
+
+    /// <summary>Which of the pieces that <see cref="Occlusion"/> found are this step's.</summary>
+    public Range Pieces { get; set; }
+}
 
 /// <summary>Flattens a tree into the steps that draw it, from back to front.</summary>
 internal sealed class DrawList
@@ -28,7 +34,7 @@ internal sealed class DrawList
         for (int i = 0; i < lifted.Count; i++)
         {
             var (node, toPixels, shade) = lifted[i];
-            Walk(node, toPixels, shade, clipped: false);
+            Walk(node, toPixels, shade, ClipArea.None);
             SlotIn(node.Layer ?? 0);
         }
 
@@ -36,15 +42,16 @@ internal sealed class DrawList
         layers.Clear();
     }
 
-    private void Walk(SceneObject node, in SKMatrix matrix, Shade shade, bool clipped)
+    private void Walk(SceneObject node, in SKMatrix matrix, Shade shade, in ClipArea clip)
     {
-        branch.Add(new(DrawOperation.Draw, node, matrix, shade, clipped));
+        branch.Add(new(DrawOperation.Draw, node, matrix, shade, clip));
         var children = node.Children;
         if (children.Count == 0)
             return;
 
+        var inside = node.Clip ? clip.Within(node.Bounds, matrix) : clip;
         if (node.Clip)
-            branch.Add(new(DrawOperation.BeginClip, node, matrix, shade, clipped));
+            branch.Add(new(DrawOperation.BeginClip, node, matrix, shade, clip));
 
         for (int i = 0; i < children.Count; i++)
         {
@@ -58,13 +65,13 @@ internal sealed class DrawList
                 continue;
 
             if (child.Layer == null)
-                Walk(child, matrix.PreConcat(local), below, clipped || node.Clip);
+                Walk(child, matrix.PreConcat(local), below, inside);
             else
                 lifted.Add((child, matrix.PreConcat(local), below));
         }
 
         if (node.Clip)
-            branch.Add(new(DrawOperation.EndClip, node, matrix, shade, clipped));
+            branch.Add(new(DrawOperation.EndClip, node, matrix, shade, clip));
     }
 
     private void SlotIn(int layer)

@@ -42,9 +42,6 @@ public class Picture : SceneObject
     /// <summary>The size of a nine-slice's corners, against their natural one. They also shrink where the box is too small.</summary>
     public float BorderScale { get; set; } = 1;
 
-    /// <summary>An area at the centre that is left out, because it is empty or hidden: filling it would cost all the same.</summary>
-    public Vector2 Hollow { get; set; }
-
     /// <summary>The share that shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -52,8 +49,34 @@ public class Picture : SceneObject
 
     protected override Vector2 DefaultSize => NaturalSize;
 
-    protected internal override bool IsOpaque =>
-        Tint.Alpha == 255 && !Additive && Fit != Fit.Contain && FillAmount >= 1 && asset?.IsOpaque == true;
+    /// <summary>Null when it cannot be told.</summary>
+    internal Footprint? Footprint
+    {
+        get
+        {
+            var box = Extent;
+            if (FillAmount <= 0 || Tint.Alpha == 0 || !(box.Width > 0 && box.Height > 0) || asset?.Coverage is not { } coverage)
+                return null;
+
+            var footprint = new Footprint(box, coverage, Hides: Tint.Alpha == 255 && !Additive && FillAmount >= 1);
+            if (!IsSliced)
+                return footprint with { Whole = Whole(box) };
+
+            var (border, size) = (asset.Border, asset.Size);
+            float scale = CornerScale(border, box);
+            var shown = new SKRect(
+                box.Left + border.Left * scale,
+                box.Top + border.Top * scale,
+                box.Right - border.Right * scale,
+                box.Bottom - border.Bottom * scale);
+            var source = new SKRect(border.Left / size.X, border.Top / size.Y, 1 - border.Right / size.X, 1 - border.Bottom / size.Y);
+            return footprint with { Middle = (shown, source) };
+        }
+    }
+
+    private SKRect Extent => Fit == Fit.Contain ? Centred(Bounds, NaturalSize, Math.Min) : Bounds;
+
+    private bool IsSliced => Fit == Fit.Stretch && asset!.Border != default;
 
     protected internal override void Draw(DrawContext context)
     {
@@ -61,7 +84,7 @@ public class Picture : SceneObject
         if (asset is { IsReleased: true } && Pictures.Lookup(Source!) is { } reloaded)
             Show(reloaded);
 
-        var box = Fit == Fit.Contain ? Centred(Bounds, NaturalSize) : Bounds;
+        var box = Extent;
         if (asset == null || FillAmount <= 0 || Tint.Alpha == 0 || box.Width <= 0 || box.Height <= 0 || context.IsOutOfSight(box))
             return;
 
@@ -77,19 +100,19 @@ public class Picture : SceneObject
             ClipToFill(canvas, box);
         }
 
-        if (Fit == Fit.Stretch && asset.Border != default)
+        if (IsSliced)
             DrawSliced(canvas, image, asset.Border, box, paint);
         else
-            DrawWhole(context, image, box, paint);
+            DrawPlain(context, image, box, paint);
 
         if (FillAmount < 1)
             canvas.Restore();
     }
 
-    /// <summary>The largest rectangle of a shape that fits in a box, at its centre.</summary>
-    private static SKRect Centred(SKRect box, Vector2 shape)
+    /// <summary>A rectangle of a shape about a box's centre, scaled to the box's width or to its height.</summary>
+    private static SKRect Centred(SKRect box, Vector2 shape, Func<float, float, float> chooseScale)
     {
-        var half = shape * Math.Min(box.Width / shape.X, box.Height / shape.Y) / 2;
+        var half = shape * chooseScale(box.Width / shape.X, box.Height / shape.Y) / 2;
         return new(box.MidX - half.X, box.MidY - half.Y, box.MidX + half.X, box.MidY + half.Y);
     }
 
@@ -100,40 +123,46 @@ public class Picture : SceneObject
             NaturalSize = next.Size;
     }
 
-    private void DrawWhole(DrawContext context, SKImage image, SKRect box, SKPaint paint)
+    private SKRect Whole(SKRect box) => Fit == Fit.Cover ? Centred(box, NaturalSize, Math.Max) : box;
+
+    private float CornerScale(SKRect border, SKRect box) =>
+        Math.Min(BorderScale, Math.Min(box.Width / (border.Left + border.Right), box.Height / (border.Top + border.Bottom)));
+
+    private void DrawPlain(DrawContext context, SKImage image, SKRect box, SKPaint paint)
     {
-        var part = SKRect.Create(image.Width, image.Height);
-        if (Fit == Fit.Cover)
-            part = Centred(part, Size);
-
-        var sampling = Sampling.For(context.PixelScale * box.Width / part.Width);
-        if (Hollow == default)
+        var (canvas, whole) = (context.Canvas, Whole(box));
+        var (x, y) = (image.Width / whole.Width, image.Height / whole.Height);
+        var toImage = SKMatrix.CreateScaleTranslation(x, y, -whole.Left * x, -whole.Top * y);
+        var sampling = Sampling.For(context.PixelScale / x);
+        if (context.Pieces.Count > 0 && context.IsUpright)
         {
-            context.Canvas.DrawImage(image, part, box, sampling, paint);
-            return;
+            var toLocal = context.Matrix.Invert();
+            foreach (var piece in context.Pieces)
+            {
+                var part = SKRect.Intersect(toLocal.MapRect(piece), box);
+                canvas.DrawImage(image, toImage.MapRect(part), part, sampling, paint);
+            }
         }
-
-        // Smoothed edges would show as seams between the four sides.
-        paint.IsAntialias = false;
-        var hole = SKRect.Intersect(box, SKRect.Create(box.MidX - Hollow.X / 2, box.MidY - Hollow.Y / 2, Hollow.X, Hollow.Y));
-        var (x, y) = (part.Width / box.Width, part.Height / box.Height);
-        var toImage = SKMatrix.CreateScaleTranslation(x, y, part.Left - box.Left * x, part.Top - box.Top * y);
-        ReadOnlySpan<SKRect> sides =
-        [
-            box with { Bottom = hole.Top },
-            box with { Top = hole.Bottom },
-            hole with { Left = box.Left, Right = hole.Left },
-            hole with { Left = hole.Right, Right = box.Right },
-        ];
-        foreach (var side in sides)
-            context.Canvas.DrawImage(image, toImage.MapRect(side), side, sampling, paint);
+        else if (context.Pieces.Count > 1 && whole == box && sampling == Sampling.Linear && asset!.Coverage!.HasClearRim)
+        {
+            // Pieces that turned with the picture would show seams, so they stay on the pixel grid and the picture turns in them.
+            var toPixels = context.Matrix.PreConcat(toImage.Invert());
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, toPixels);
+            (paint.Shader, paint.IsAntialias) = (shader, false);
+            canvas.ResetMatrix();
+            foreach (var piece in context.Pieces)
+                canvas.DrawRect(piece, paint);
+        }
+        else
+        {
+            canvas.DrawImage(image, toImage.MapRect(box), box, sampling, paint);
+        }
     }
 
     private void DrawSliced(SKCanvas canvas, SKImage image, SKRect border, SKRect box, SKPaint paint)
     {
         float density = image.Width / NaturalSize.X;
-        float room = Math.Min(box.Width / (border.Left + border.Right), box.Height / (border.Top + border.Bottom));
-        float scale = Math.Min(BorderScale, room) / density;
+        float scale = CornerScale(border, box) / density;
         var middle = SKRectI.Round(new(
             border.Left * density, border.Top * density, image.Width - border.Right * density, image.Height - border.Bottom * density));
 

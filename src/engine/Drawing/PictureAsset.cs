@@ -10,10 +10,12 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
     private readonly bool isBorrowed;
     private SKImage? image;
     private SKImage? texture;
+    private Coverage? coverage;
     private bool isDamaged;
     private long drawnAt;
 
-    public PictureAsset(SKImage image) : this(new(image.Width, image.Height), default, () => image) => isBorrowed = true;
+    public PictureAsset(SKImage image) : this(new(image.Width, image.Height), default, () => image) =>
+        (isBorrowed, coverage) = (true, image.AlphaType == SKAlphaType.Opaque ? Coverage.Solid : Coverage.Unknown);
 
     /// <summary>In design units.</summary>
     public Vector2 Size => size;
@@ -35,14 +37,22 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
         }
     }
 
-    public bool IsOpaque => (texture ?? Image) is { AlphaType: SKAlphaType.Opaque };
+    /// <summary>Null when there are no pixels to draw.</summary>
+    public Coverage? Coverage
+    {
+        get
+        {
+            lock (gate)
+                return IsReleased || isDamaged ? null : coverage ??= Image is { } pixels ? Coverage.Of(pixels) : null;
+        }
+    }
 
     public bool IsReleased { get; private set; }
 
     public void Preload()
     {
         lock (gate)
-            _ = texture ?? Image;
+            _ = (texture ?? Image, Coverage);
     }
 
     /// <summary>The image to draw with a graphics context or, without one, in memory.</summary>
@@ -54,7 +64,8 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
         drawnAt = Time.Frame;
         lock (gate)
         {
-            if (texture == null && (texture = Image?.ToTextureImage(graphics, mipmapped: false, budgeted: false)) != null)
+            if (texture == null && Coverage != null
+                && (texture = Image?.ToTextureImage(graphics, mipmapped: false, budgeted: false)) != null)
                 Drop(ref image);
             return texture ?? image;
         }

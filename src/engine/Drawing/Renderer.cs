@@ -4,6 +4,7 @@ namespace Tovrel.Engine;
 public sealed class Renderer
 {
     private readonly DrawList list = new();
+    private readonly Occlusion occlusion = new();
     private readonly DrawContext context = new();
 
     /// <summary>Draws the whole screen onto a canvas of <see cref="Screen.PixelSize"/>.</summary>
@@ -40,32 +41,19 @@ public sealed class Renderer
         {
             context.Graphics = canvas.Context as GRContext;
             list.Fill(top, matrix);
-            int cover = FindCover(canvas.DeviceClipBounds);
-            if (cover < 0)
+            if (!occlusion.Cull(list.Steps, canvas.DeviceClipBounds))
                 canvas.Clear(background);
-            for (int i = Math.Max(cover, 0); i < list.Steps.Count; i++)
-                Perform(canvas, list.Steps[i]);
+            foreach (var step in list.Steps)
+            {
+                if (!step.IsHidden)
+                    Perform(canvas, step);
+            }
         }
         finally
         {
             list.Steps.Clear();
             canvas.RestoreToCount(saved);
         }
-    }
-
-    /// <summary>The frontmost step that hides the whole target, or -1: filling pixels is the dearest part of a frame.</summary>
-    private int FindCover(SKRect target)
-    {
-        target.Inflate(-0.25f, -0.25f);
-        for (int i = list.Steps.Count - 1; i >= 0; i--)
-        {
-            var step = list.Steps[i];
-            if (step is { Operation: DrawOperation.Draw, Clipped: false, Shade.Alpha: 1 } && DrawContext.IsAligned(step.Matrix)
-                && step.Matrix.MapRect(step.Node.Bounds).Contains(target) && step.Node.IsOpaque)
-                return i;
-        }
-
-        return -1;
     }
 
     private void Perform(SKCanvas canvas, in DrawStep step)
@@ -81,16 +69,18 @@ public sealed class Renderer
                 canvas.Restore();
                 break;
             default:
-                DrawGuarded(step.Node);
+                DrawGuarded(step);
                 break;
         }
     }
 
-    private void DrawGuarded(SceneObject node)
+    private void DrawGuarded(in DrawStep step)
     {
         try
         {
-            node.Draw(context);
+            context.Pieces.Clear();
+            context.Pieces.AddRange(occlusion.PiecesOf(step));
+            step.Node.Draw(context);
         }
         catch (Exception exception)
         {

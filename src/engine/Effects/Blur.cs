@@ -24,6 +24,8 @@ public class Blur : SceneObject
 
     protected internal override bool IsOpaque => Strength >= 1 && IsFresh;
 
+    internal override bool ReadsBackground => Strength > 0 && !IsFresh;
+
     private bool IsFresh => still != null && takenAt == Screen.PixelSize;
 
     public Tween FadeStrength(float to, float seconds) => this.TweenValue(Strength, to, seconds, strength => Strength = strength);

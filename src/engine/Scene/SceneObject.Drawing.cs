@@ -12,6 +12,9 @@ public partial class SceneObject
     /// <summary>Whether this object, at full opacity, hides all that lies behind its box; the renderer then leaves that out.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>Whether its next drawing reads what lies behind it, which must then be there even where something later hides it.</summary>
+    internal virtual bool ReadsBackground => false;
+
     /// <summary>Lets a widget show its state without touching the looks that game code sets.</summary>
     internal virtual Shade Restyle(Shade shade) => shade;
 

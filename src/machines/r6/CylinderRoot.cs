@@ -38,9 +38,6 @@ public sealed class CylinderRoot : Animator
     /// <summary>Whether there is more than one set to turn to.</summary>
     public bool CanTurn => activeCount() > 1;
 
-    /// <summary>How much of the middle of the view the drum hides for certain: nothing unless it stands whole and still.</summary>
-    public Vector2 Covered => Drum == 1 && IsComplete(LevelTrack) && IsComplete(ChangeTrack) && Alpha == 1 ? new(1220, 350) : default;
-
     /// <summary>Animated: faces of turn on top of the chosen one.</summary>
     public float Whirl { get; set; }
 

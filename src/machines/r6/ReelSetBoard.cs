@@ -23,7 +23,6 @@ public sealed class ReelSetBoard : ReelBoard
     {
         (this.turn, displayNumber) = (turn, number);
         states = new(this, Transitions, PState.NONE, Enter);
-        Cabinet.Hollow = Layout.Window - new Vector2(12);
         if (!IsMaster)
             gate = Window.Add(new Animator("r6/gate", ("gate", $"r6/gate_{number + 1}")));
     }

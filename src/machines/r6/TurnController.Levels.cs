@@ -16,9 +16,6 @@ public sealed partial class TurnController
         private set => bonusSpinPanel.Show(field = value);
     }
 
-    // What the drum hides of the sky is not drawn, which pays for its second and third reel set.
-    protected override void LateUpdate() => dusk.Hollow = cylinder.Covered * (Scene.Camera.Zoom / Scene.Backdrop.Scale.X);
-
     private void BuildSpecialGame()
     {
         dusk = Scene.Backdrop.Add(new Picture(Definition.Art("backdrop_special")) { Active = false, Alpha = 0 });

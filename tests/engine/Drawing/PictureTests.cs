@@ -21,13 +21,6 @@ public sealed class PictureTests : DrawingFixture
     }
 
     [Fact]
-    public void AHollowPictureLeavesOutItsCentreAndKeepsTheRestInPlace()
-    {
-        Stage.Add(new Picture("test/white") { Size = new(400, 200), Hollow = new(200, 100) });
-        AssertShows((95, 45, Black), (105, 0, White), (-105, 0, White), (0, 55, White), (-195, -95, White), (205, 0, Black));
-    }
-
-    [Fact]
     public void ContainShowsAllAndCoverFillsTheBox()
     {
         Stage.Add(new Picture("test/white") { Size = new(200), Fit = Fit.Contain, X = -300 });
