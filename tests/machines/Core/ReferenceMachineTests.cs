@@ -25,11 +25,14 @@ public sealed class ReferenceMachineTests : IDisposable
         foreach (var line in Machine.Result.matchedLine)
             Stage.RunUntilSeen($"Line {line.indexLine + 1} Triggered, Win: {line.GetCoin():n0}", 6);
         Stage.RunUntilSeen($"Win: {win:n0} (2 Lines)", 3);
+        var reels = Stage.All<Picture>().Single(picture => picture.Source == "s1/reel_back");
+        Assert.True(reels.Brightness < 1);
 
         play.ForceNothing();
         play.Play();
         Stage.Run(6);
         Assert.Empty(Stage.All<Polyline>());
+        Assert.Equal(1, reels.Brightness);
     }
 
     [Fact]
