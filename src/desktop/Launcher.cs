@@ -15,11 +15,13 @@ internal static class Launcher
         {
             var solo = options.Machine == null ? null : FindMachine(options.Machine);
             var settings = ReadSettings();
-            using var log = new LogFile(options.DataFolder);
+            string folder = ServerLink.ClientFolder(options, settings);
+            using var log = new LogFile(folder);
             var window = new WindowOptions { FirstPictures = TitleCard.Pictures };
-            using var host = new WindowHost(new AppOptions { DataFolder = options.DataFolder, Log = log.Write }, window);
+            using var host = new WindowHost(new AppOptions { DataFolder = folder, Log = log.Write }, window);
             using var signals = new QuitSignals(host.App);
             TitleCard.Show(host);
+            host.SetIcon("kit/coin.png");
 
             using var server = solo == null ? new ServerLink(options, settings) : null;
             var client = new ClientOptions
@@ -31,7 +33,7 @@ internal static class Launcher
             if (server != null)
                 host.App.Invoke(() => WholeGame.Start(client with { FileServer = server.Address, IsLiveServer = server.IsLive }));
             else
-                PlayAlone(solo!, client);
+                host.App.Invoke(() => PlayAlone(solo!, client));
             host.Run();
             return server?.Address.IsFaulted == true ? 1 : 0;
         }

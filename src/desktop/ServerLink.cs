@@ -11,7 +11,7 @@ internal sealed class ServerLink : IDisposable
     /// <summary>Returns at once; an embedded backend starts while the first frames are drawn.</summary>
     public ServerLink(LaunchOptions options, IConfiguration settings)
     {
-        Uri.TryCreate(settings["Client:FileServer"], UriKind.Absolute, out var live);
+        var live = LiveServer(settings);
         IsLive = options.Server == null || options.Server == live;
         if ((options.Server ?? live) is { } remote)
         {
@@ -27,12 +27,24 @@ internal sealed class ServerLink : IDisposable
 
     public bool IsLive { get; }
 
+    /// <summary>
+    /// Where the client keeps its sign-in, preferences and packages. Each outside server gets a folder of its own: shown another
+    /// server's sign-in it would refuse it, and a guest whose sign-in is refused is lost.
+    /// </summary>
+    public static string ClientFolder(LaunchOptions options, IConfiguration settings) =>
+        (options.Server ?? LiveServer(settings)) is { } remote
+            ? Path.Combine(options.DataFolder, "servers", $"{remote.IdnHost.Replace(':', '-')}_{remote.Port}")
+            : options.DataFolder;
+
     public void Dispose()
     {
         Task.WaitAny(Address);
         if (embedded is { IsCompletedSuccessfully: true })
             embedded.Result.Dispose();
     }
+
+    private static Uri? LiveServer(IConfiguration settings) =>
+        Uri.TryCreate(settings["Client:FileServer"], UriKind.Absolute, out var live) ? live : null;
 
     private static async Task<Uri> AddressOf(Task<BackendHost> starting)
     {

@@ -8,8 +8,7 @@ public sealed partial class LobbyManager
 {
     /// <summary>Whether a button in the lobby may take the player to this machine now.</summary>
     public bool CanEnter(PROJECT project) =>
-        IsSceneState(SCENESTATE.LOBBY)
-        && Machines().Any(package => package.projectID == project && package.IsOpen && (GetLevel() >= package.requireLevel || !GetMag(0)));
+        IsSceneState(SCENESTATE.LOBBY) && Machines().Any(package => package.projectID == project && package.IsUnlocked);
 
     private void ConnectEconomy()
     {

@@ -76,6 +76,19 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal(LogFile.FileName, Assert.Single(data.GetFiles("*.log")).Name);
     }
 
+    [Fact]
+    public async Task AnotherServerIsPlayedFromAFolderOfItsOwn()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        await using var other = await BackendHost.StartAsync(new BackendOptions { DataFolder = data.CreateSubdirectory("other").FullName });
+        var home = data.CreateSubdirectory("home");
+        using var display = new VirtualDisplay();
+        display.StartGame("--data", home.FullName, "--server", other.Address.AbsoluteUri).BeginErrorReadLine();
+
+        Until(() => home.EnumerateFiles("logo", SearchOption.AllDirectories).Any(), () => { }, "the other server's packages");
+        Assert.Equal("servers", Assert.Single(home.GetFileSystemInfos()).Name);
+    }
+
     /// <summary>Walks the road on a stage, to learn where each button lies and what it looks like when its turn has come.</summary>
     private static List<Sight> Rehearse(string scenarioFile)
     {

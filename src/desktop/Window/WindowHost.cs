@@ -28,6 +28,9 @@ public sealed class WindowHost : IDisposable
 
     public App App { get; }
 
+    /// <summary>Gives the window a picture file of the resources as its icon.</summary>
+    public void SetIcon(string file) => window.SetIcon(Resources.ReadBytes(file));
+
     /// <summary>Runs frames at the display's pace until the application quits.</summary>
     public void Run()
     {

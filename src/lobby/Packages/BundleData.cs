@@ -46,6 +46,9 @@ public sealed partial class BundleData(string name)
 
     public bool IsOpen => open == 1;
 
+    /// <summary>Open, and within the player's level. Staff play at any level.</summary>
+    public bool IsUnlocked => IsOpen && (LobbyManager.GetLevel() >= requireLevel || !LobbyManager.GetMag(0));
+
     private string VersionKey => $"PROJECT_{name}_{Util.GetDevice()}";
 
     /// <summary>A row's name, which becomes a file's and so must be a plain one.</summary>

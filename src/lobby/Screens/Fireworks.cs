@@ -29,7 +29,7 @@ internal sealed class Fireworks : SceneObject
         for (int side = 1; ; side = -side)
         {
             sparks.Source = new(side * random.Next(380, 580), random.Next(-290, -90));
-            sparks.Colours = [Colours[random.Next(Colours.Length)], Theme.Cream];
+            sparks.Colours = [Colours[random.Next(Colours.Length)]];
             Burst(70, (290, 320));
             Burst(40, (170, 220));
             Burst(20, (70, 120));

@@ -22,8 +22,8 @@ internal sealed class IntroScreen : SceneObject
         btnLogin = groupButtons.Add(new TextButton("LOBBY/Start", ButtonColour.Gold, lobby.CloudSignIn) { Size = new(360, 88) });
         groupButtons.Add(new TextButton("LOBBY/Practice", ButtonColour.Purple, lobby.Btn_TutorialGame) { Size = new(250, 54), Y = 84 });
 
-        Add(new Label("", Theme.Note) { Key = "LOBBY/VirtualGold", Dock = At.BottomLeft, Position = new(18, -12), Align = At.Left });
-        VersionText = Add(new Label("", Theme.Note) { Dock = At.BottomRight, Position = new(-18, -12), Align = At.Right });
+        Add(new Label("", Theme.Note) { Key = "LOBBY/VirtualGold", Dock = At.BottomLeft, Position = new(18, -22), Align = At.Left });
+        VersionText = Add(new Label("", Theme.Note) { Dock = At.BottomRight, Position = new(-18, -22), Align = At.Right });
         if (ClientOptions.Current.Developer)
             Add(new ResolutionControls { Dock = At.TopLeft, Position = new(12) });
         Practice = Add(new PracticePicker());

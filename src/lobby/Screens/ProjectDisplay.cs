@@ -61,7 +61,7 @@ public sealed class ProjectDisplay : Button
         if (!Enum.IsDefined(bData.gCategory))
             Log.Error($"{bData} has no badge for its category {bData.gCategory}.");
 
-        Interactable = bData.IsOpen && (LobbyManager.GetLevel() >= bData.requireLevel || !LobbyManager.GetMag(0));
+        Interactable = bData.IsUnlocked;
         lockLayer.Active = !Interactable;
         iBanner.Brightness = Interactable ? 1 : 0.45f;
         tUnLockMessage.Say(bData.IsOpen ? $"Open Level: {bData.requireLevel}" : "Inspection");

@@ -108,6 +108,16 @@ public sealed class FirstRunTests
     }
 
     [Fact]
+    public void AMachineInTheBuildIsEnteredWithoutADownload()
+    {
+        using var stage = new GameStage(settings: new() { ["Client:ScenesInBuild"] = "true" });
+        stage.SignInAsGuest();
+        stage.ClickBanner(PROJECT.S1);
+        stage.WaitForMachine().Play();
+        Assert.False(File.Exists(BundleManager.Instance!.GetBundleData("S1")!.GetSavePath()));
+    }
+
+    [Fact]
     public void TheLoginWaitsForATokenAndStopsWithoutOne()
     {
         using var stage = new GameStage();

@@ -34,7 +34,8 @@ internal sealed class LobbyShots : IShotSet
         stage.Backend.Settings.Status = 0;
         stage.Click("BUTTON/OK");
         stage.RunUntilSeen("100%");
-        yield return new Shot(stage, "download");
+        foreach (var shot in Shot.InEveryLanguage(stage, "download"))
+            yield return shot;
         stage.RunUntilSeen("LOBBY/Start");
         foreach (var shot in Settled(stage, "intro"))
             yield return shot;
@@ -56,9 +57,13 @@ internal sealed class LobbyShots : IShotSet
         stage.Give(new Prize(ItemKind.VipDays, 30));
         stage.Do(() => stage.Lobby.Display_Notice("Marigold has won the GRAND jackpot of 5,000,000 gold!"));
         stage.Run(5);
-        yield return new Shot(stage, "hall-vip");
+        yield return new Shot(stage, "notification");
+        stage.Run(30);
+        foreach (var shot in Settled(stage, "hall-vip"))
+            yield return shot;
         machines.Clear();
         stage.LogInAgain();
+        stage.Run(30);
         foreach (var (width, height, name) in new[] { (1280, 960, "4x3"), (1680, 720, "21x9") })
         {
             var before = Screen.PixelSize;
@@ -81,18 +86,38 @@ internal sealed class LobbyShots : IShotSet
                 stage.Press(Key.Escape);
         }
 
-        stage.Do(() => stage.Lobby.PopupSeasonWinner(12_500_000, null));
-        stage.Run(1);
-        yield return new Shot(stage, "season-winner");
-        stage.ClickWhenReady("BUTTON/OK");
+        foreach (var shot in Prompts(stage))
+            yield return shot;
+    }
+
+    /// <summary>A prompt keeps the language that it was opened in, so each is opened three times.</summary>
+    private static IEnumerable<Shot> Prompts(GameStage stage)
+    {
+        (string Name, Action Open)[] prompts =
+        [
+            ("season-winner", () => stage.Lobby.PopupSeasonWinner(12_500_000, null)),
+            ("download-prompt", () => ProjectDisplay.Btn_Ok(PROJECT.S1)),
+            ("practice-prompt", stage.Lobby.Btn_TutorialGame),
+            ("link-prompt", LobbyManager.Btn_PrivacyPolicy),
+            ("leave-prompt", stage.Lobby.Popup_GotoLobby),
+            ("quit-prompt", stage.Lobby.Popup_GameQuit),
+        ];
+        foreach (var (name, open) in prompts)
+        {
+            foreach (var shot in Shot.InEveryLanguage(stage, name, () => stage.Do(open)))
+            {
+                stage.Run(1);
+                yield return shot;
+                stage.ClickWhenReady(stage.Sees("BUTTON/Cancel") ? "BUTTON/Cancel" : "BUTTON/OK");
+                stage.Run(1);
+            }
+        }
     }
 
     private static IEnumerable<Shot> Machine(GameStage stage)
     {
         stage.ClickBanner(PROJECT.S1);
-        stage.Run(1);
-        yield return new Shot(stage, "download-prompt");
-        stage.Click("BUTTON/OK");
+        stage.ClickWhenReady("BUTTON/OK");
         stage.RunUntil(() => stage.Find<BundleLoading>() is { Active: true, Alpha: 1 });
         yield return new Shot(stage, "loading");
         stage.WaitForMachine();
@@ -104,9 +129,7 @@ internal sealed class LobbyShots : IShotSet
     {
         stage.Click("menu");
         stage.ClickWhenReady("Menu Practice");
-        stage.Run(1);
-        yield return new Shot(stage, "practice-prompt");
-        stage.Click("BUTTON/OK");
+        stage.ClickWhenReady("BUTTON/OK");
         stage.RunUntilSeen("LOBBY/PracticeHint");
         foreach (var shot in Settled(stage, "practice"))
             yield return shot;
