@@ -33,14 +33,16 @@ internal sealed class SoakRun : IDisposable
 
     private bool IsInIdleMachine => IsQuiet && Stage.Lobby.IsSceneState(SCENESTATE.INGAME) && Play?.IsSettled == true;
 
+    /// <summary>A download that was cut short ends in a message and the lobby, so it may take several tries.</summary>
     public void Enter(PROJECT project)
     {
-        if (IsInIdleMachine && Play!.Scene.Definition.Project == project)
-            return;
-
-        ReturnToLobby();
-        Stage.ClickBanner(project);
-        Persist(() => IsInIdleMachine, "BUTTON/OK");
+        for (int tries = 0; !IsInIdleMachine || Play!.Scene.Definition.Project != project; tries++)
+        {
+            Assert.True(tries < 5, $"{project} cannot be entered.");
+            ReturnToLobby();
+            Stage.ClickBanner(project);
+            Persist(() => IsInIdleMachine || IsInFreeLobby, "BUTTON/OK");
+        }
     }
 
     /// <summary>Compares the balances if the machine is idle; false once the machine has been left.</summary>
