@@ -4,6 +4,7 @@ namespace Tovrel.Desktop;
 
 internal static partial class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
@@ -18,6 +19,9 @@ internal static partial class NativeHeap
 
         _ = mallopt(MmapThreshold, 256 << 10);
         _ = mallopt(ArenaMax, 2);
+
+        // The graphics driver takes and frees a few megabytes in every frame. Giving those back each time costs more than the drawing.
+        _ = mallopt(TrimThreshold, 8 << 20);
     }
 
     [LibraryImport("libc.so.6")]
