@@ -36,7 +36,12 @@ internal sealed class BadLine : DelegatingHandler
 
     public int Faults => faults;
 
-    public bool IsHolding => ReleaseDue() > 0;
+    /// <summary>Whether a reply is held back, once every other transfer has run its course.</summary>
+    public bool IsHolding()
+    {
+        SpinWait.SpinUntil(() => BackgroundWork.InFlight <= ReleaseDue(), TimeSpan.FromSeconds(60));
+        return BackgroundWork.InFlight > 0;
+    }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

@@ -27,7 +27,7 @@ internal sealed class SoakRun : IDisposable
 
     private MachineStage? Play => Stage.All<GameManager>().FirstOrDefault() is { } scene ? new MachineStage(Stage, scene) : null;
 
-    private bool IsQuiet => !Line.IsHolding && !NetLayer.InputKeyBlock && Stage.Lobby.IsLogin;
+    private bool IsQuiet => !Line.IsHolding() && !NetLayer.InputKeyBlock && Stage.Lobby.IsLogin;
 
     private bool IsInFreeLobby => IsQuiet && Stage.Lobby.IsSceneState(SCENESTATE.LOBBY) && Stage.CanClick("Profile");
 
