@@ -24,7 +24,8 @@ public sealed partial class LobbyManager
     public static bool SendProtocolJackpotAsync(ProtocolBase.OnReceiveHandler handler, Action<Reply>? check = null) =>
         Send<ProtocolJackpot>(request => request.Init(SharedManager.CurProjectID), handler, check);
 
-    private static bool Send<T>(Action<T> prepare, ProtocolBase.OnReceiveHandler handler, Action<Reply>? check) where T : ProtocolBase, new()
+    private static bool Send<T>(Action<T> prepare, ProtocolBase.OnReceiveHandler handler, Action<Reply>? check)
+        where T : ProtocolBase, new()
     {
         if (Online is not { } lobby)
             return false;

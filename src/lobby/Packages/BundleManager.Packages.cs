@@ -47,7 +47,9 @@ public sealed partial class BundleManager
         (scene, sceneBundle) = (null, null);
     }
 
-    /// <summary>Under the loading cover, where a pause is not seen: what the lobby and the last machine left makes room for the next.</summary>
+    /// <summary>
+    /// Under the loading cover, where a pause is not seen: what the lobby and the last machine left makes room for the next.
+    /// </summary>
     private static void FreeMemory()
     {
         Pictures.Trim();
