@@ -26,8 +26,17 @@ public sealed class DrawContext
         }
     }
 
-    /// <summary>About how many pixels one unit of the object's space covers.</summary>
-    public float PixelScale => MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+    /// <summary>About how many pixels one unit of the object's space covers; in perspective, at its origin.</summary>
+    public float PixelScale
+    {
+        get
+        {
+            var (x, y) = (matrix.TransX / matrix.Persp2, matrix.TransY / matrix.Persp2);
+            float area = (matrix.ScaleX - matrix.Persp0 * x) * (matrix.ScaleY - matrix.Persp1 * y)
+                - (matrix.SkewX - matrix.Persp1 * x) * (matrix.SkewY - matrix.Persp0 * y);
+            return MathF.Sqrt(Math.Abs(area)) / Math.Abs(matrix.Persp2);
+        }
+    }
 
     /// <summary>Whether the object's edges run along the pixel grid, so that a rectangle needs no smoothing.</summary>
     public bool IsUpright => IsAligned(matrix);

@@ -88,7 +88,7 @@ public class Picture : SceneObject
         if (asset == null || FillAmount <= 0 || Tint.Alpha == 0 || box.Width <= 0 || box.Height <= 0 || context.IsOutOfSight(box))
             return;
 
-        if (asset.For(context.Graphics) is not { } image)
+        if (asset.For(context.Graphics, Sampling.Linear) is not { } image)
             return;
 
         var canvas = context.Canvas;
@@ -134,6 +134,9 @@ public class Picture : SceneObject
         var (x, y) = (image.Width / whole.Width, image.Height / whole.Height);
         var toImage = SKMatrix.CreateScaleTranslation(x, y, -whole.Left * x, -whole.Top * y);
         var sampling = Sampling.For(context.PixelScale / x);
+        if (sampling != Sampling.Linear)
+            image = asset!.For(context.Graphics, sampling) ?? image;
+
         if (context.Pieces.Count > 0 && context.IsUpright)
         {
             var toLocal = context.Matrix.Invert();

@@ -11,6 +11,7 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
     private SKImage? image;
     private SKImage? texture;
     private Coverage? coverage;
+    private bool hasMipmaps;
     private bool isDamaged;
     private long drawnAt;
 
@@ -55,8 +56,8 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
             _ = (texture ?? Image, Coverage);
     }
 
-    /// <summary>The image to draw with a graphics context or, without one, in memory.</summary>
-    public SKImage? For(GRContext? graphics)
+    /// <summary>The image to draw with a graphics context or, without one, in memory. It is valid until the next call.</summary>
+    public SKImage? For(GRContext? graphics, SKSamplingOptions sampling)
     {
         if (graphics == null || isBorrowed)
             return Image;
@@ -64,9 +65,21 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
         drawnAt = Time.Frame;
         lock (gate)
         {
-            if (texture == null && Coverage != null
-                && (texture = Image?.ToTextureImage(graphics, mipmapped: false, budgeted: false)) != null)
-                Drop(ref image);
+            // Left to itself, the library would make mipmaps on a copy, and again whenever its cache has let that go.
+            bool wantsMipmaps = sampling.Mipmap != SKMipmapMode.None;
+            if (wantsMipmaps && !hasMipmaps && texture != null)
+            {
+                image ??= texture.ToRasterImage(ensurePixelData: true);
+                Drop(ref texture);
+            }
+
+            if (texture == null && Coverage != null)
+            {
+                hasMipmaps |= wantsMipmaps;
+                if ((texture = Image?.ToTextureImage(graphics, hasMipmaps, budgeted: false)) != null)
+                    Drop(ref image);
+            }
+
             return texture ?? image;
         }
     }

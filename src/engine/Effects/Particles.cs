@@ -99,7 +99,7 @@ public class Particles(params string[] pictures) : SceneObject
 
     protected internal override void Draw(DrawContext context)
     {
-        if (alive.Count == 0 || !batch.Begin(alive.Count))
+        if (alive.Count == 0 || !batch.Begin(context, alive.Count))
             return;
 
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(alive))

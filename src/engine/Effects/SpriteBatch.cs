@@ -15,9 +15,9 @@ internal sealed class SpriteBatch(string[] pictures)
     private float largestScale;
 
     /// <summary>False when the pictures cannot be had.</summary>
-    public bool Begin(int capacity)
+    public bool Begin(DrawContext context, int capacity)
     {
-        if (assets is not [{ IsReleased: false }, ..] || (strip ??= Compose()) == null)
+        if (assets is not [{ IsReleased: false }, ..] || (frames.Length == 0 && !Prepare(context.Graphics)))
             return false;
 
         if (capacity > sprites.Length)
@@ -48,8 +48,19 @@ internal sealed class SpriteBatch(string[] pictures)
         places.AsSpan(count).Clear();
         var paint = context.TintedPaint(SKColors.White, additive);
         paint.IsAntialias = false;
-        context.Canvas.DrawAtlas(
-            strip!, sprites, places, colours, SKBlendMode.Modulate, Sampling.For(context.PixelScale * largestScale), paint);
+        var sampling = Sampling.For(context.PixelScale * largestScale);
+        if ((strip ?? assets[0]!.For(context.Graphics, sampling)) is { } image)
+            context.Canvas.DrawAtlas(image, sprites, places, colours, SKBlendMode.Modulate, sampling, paint);
+    }
+
+    /// <summary>A single picture is drawn from its own texture, which all its batches share.</summary>
+    private bool Prepare(GRContext? graphics)
+    {
+        if (assets.Length > 1)
+            strip = Compose();
+        else if (assets[0]!.For(graphics, Sampling.Linear) is { } image)
+            frames = [SKRect.Create(image.Width, image.Height)];
+        return frames.Length > 0;
     }
 
     /// <summary>Puts the pictures side by side on one image.</summary>
