@@ -13,4 +13,7 @@ public sealed record RxInfo(PROJECT Project)
     public PROJECT GetProjectEnum() => Project;
 
     public bool IsSlotMachine() => Project < PROJECT.T1;
+
+    /// <summary>The classic series: S6 to S9 and every C machine.</summary>
+    public bool IsSlotMachineClassic() => Project is >= PROJECT.S6 and < PROJECT.T1;
 }

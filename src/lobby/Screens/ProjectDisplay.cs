@@ -55,7 +55,7 @@ public sealed class ProjectDisplay : Button
             return;
 
         iJackpot.Active = bData.jackpot == 1;
-        iClassic.Active = info!.Project is >= PROJECT.S6 and < PROJECT.T1;
+        iClassic.Active = info!.IsSlotMachineClassic();
         foreach (var (category, badge) in iGameCategory.Index())
             badge.Active = category == (int)bData.gCategory;
         if (!Enum.IsDefined(bData.gCategory))

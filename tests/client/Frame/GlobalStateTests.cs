@@ -33,6 +33,44 @@ public sealed class GlobalStateTests : IDisposable
     [InlineData(2, 10, "")]
     public void MachinesHaveTitles(int group, int number, string title) => Assert.Equal(title, KData.GameName(group, number));
 
+    [Theory]
+    [InlineData("s1", 2, 1, "Json/rule/S1_Rule", "Json/rtp/rtp_s01")]
+    [InlineData("R4", 1, 4, "Json/rule/R4_Rule", "Json/rtp/rtp_r04")]
+    [InlineData("c11", 3, 11, "Json/rule/C11_Rule", "Json/rtp/rtp_c11")]
+    public void AMachinesNameGivesItsServerNumberAndItsFiles(string name, int type, int number, string rule, string reels)
+    {
+        var project = KData.ToProjectEnum(name);
+
+        Assert.Equal((type, number), KData.GetGameType(project));
+        Assert.Equal(project, KData.GameBundleEnum(type, number));
+        Assert.Equal((rule, reels), (KData.GetRuleFilename(project), KData.GetRtpFilename(project)));
+    }
+
+    [Fact]
+    public void NamesOfNoMachineGiveNone()
+    {
+        Assert.All(["", "x1", "S10", "-1", "100"], name => Assert.Equal(PROJECT.NONE, KData.ToProjectEnum(name)));
+        Assert.Equal(PROJECT.NONE, KData.GameBundleEnum(3, 8));
+        Assert.Equal(PROJECT.NONE, KData.GameBundleEnum(4, 1));
+        Assert.Equal(
+            [true, false, true, false],
+            new[] { PROJECT.S6, PROJECT.S5, PROJECT.C1, PROJECT.R8 }.Select(project => new RxInfo(project).IsSlotMachineClassic()));
+    }
+
+    [Fact]
+    public void ForcedResultsAreReadOneALineWhateverTheLineEndings()
+    {
+        Scenario.Read("n86,3,3,3,3,3\r\n\r\nn92,1,1,1,1,1\r\n");
+
+        Assert.Equal(["n86,3,3,3,3,3", "n92,1,1,1,1,1"], Scenario.GetTexts());
+        int[] stops = [9, 9, 9, 9, 9];
+        Assert.Equal("n86", Scenario.GetScenarioOffline(stops));
+        Assert.Equal([2, 2, 2, 2, 2], stops);
+        Assert.Equal("n86", Scenario.RTP);
+        Assert.Equal("n92,1,1,1,1,1", Scenario.GetScenarioOnline());
+        Assert.Null(Scenario.GetScenarioOnline());
+    }
+
     [Fact]
     public void EveryCodeShowsItsMessageOrItsBareName()
     {

@@ -41,6 +41,39 @@ public sealed class HostTests : IDisposable
         Assert.Equal(1.5, Stage.RunUntil(() => ceremony.IsDone), 0.15);
     }
 
+    [Theory]
+    [InlineData(false, 3.6f, true, false)]
+    [InlineData(true, 1.5f, false, false)]
+    public void Ok_after_the_count_or_on_a_jackpot_shows_no_jump_and_rings_no_till(bool jackpot, float pressAt, bool shown, bool rings)
+    {
+        var ceremony = Host.Run(jackpot
+            ? Host.DoJackPotEvent(CEREMONY_JACKPOT.MINOR, 123_456, isAuto: false)
+            : Host.DoCoinEvent(1, 123_456, isAuto: false));
+        Stage.Run(pressAt);
+        Stage.Sounds.Clear();
+
+        Stage.Click("BUTTON/OK");
+        Stage.Run(0.1f);
+
+        Assert.Equal((shown, rings), (Stage.Sees("123,456"), Stage.Sounds.Contains("sounds/till_ring")));
+        Stage.RunUntil(() => ceremony.IsDone, 3);
+    }
+
+    [Fact]
+    public void A_message_that_closes_by_itself_offers_no_button_and_runs_its_action_once()
+    {
+        int ran = 0;
+        Host.Popup_Message("", "Soon gone", () => ran++, () => ran += 10, "", autoCloseSec: 3);
+        Stage.Run(1.2f);
+        Assert.False(Stage.CanClick("BUTTON/OK") || Stage.CanClick("BUTTON/Cancel"));
+        Stage.Press(Key.Enter);
+        Stage.Press(Key.Escape);
+
+        Assert.Equal(3, Stage.RunUntil(() => ran > 0) + 1.2f, 0.05);
+        Stage.RunUntil(() => !Host.popupMessage.HasMessage, 0.5f);
+        Assert.Equal(1, ran);
+    }
+
     [Fact]
     public void A_message_that_the_busy_overlay_drops_is_not_waited_for()
     {
