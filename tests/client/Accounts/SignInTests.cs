@@ -115,10 +115,20 @@ public class SignInTests
     }
 
     [Fact]
-    public void ConsentNeedsBothDocumentsButNotTheNotifications()
+    public void ConsentNeedsBothDocumentsButNotTheNotificationsAndShowsThem()
     {
         using var stage = OpenMenu();
         stage.Click("Anonymous");
+        stage.RunUntil(() => stage.CanClick("TERMS/View"));
+        foreach (var view in stage.Find<TermsOfUseLayer>().Descendants().OfType<TextButton>().Take(2).ToList())
+        {
+            stage.Click(view);
+            stage.Answer("MESSAGE/PageLinkPopup");
+        }
+
+        stage.RunUntil(() => stage.Platform.OpenedLinks.Count == 2);
+        Assert.Equal([$"{LobbyManager.URL_DownLoad}/pages/terms", $"{LobbyManager.URL_DownLoad}/pages/privacy"], stage.Platform.OpenedLinks);
+
         stage.ClickWhenReady("TERMS/All");
         Assert.Equal("1111", Ticks());
         stage.Click("TERMS/All");
