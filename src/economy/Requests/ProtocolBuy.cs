@@ -45,7 +45,7 @@ public sealed class ProtocolBuy : EconomyRequest
         step.Items();
         step.Do(() => BonusGold = 0);
         step.Int("un_gold", gold => BonusGold = gold);
-        step.Long("vip_time", end => KData.Member.SetVipDate(KData.ConvertFromUnixTimestamp(end)));
-        step.Long("svr_time", now => KData.Member.SetLoginDate(KData.ConvertFromUnixTimestamp(now)));
+        step.Take("vip_time", end => KData.ConvertFromUnixTimestamp(end.Long), KData.Member.SetVipDate);
+        step.Take("svr_time", now => KData.ConvertFromUnixTimestamp(now.Long), KData.Member.SetLoginDate);
     }
 }

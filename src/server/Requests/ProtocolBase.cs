@@ -201,8 +201,17 @@ public abstract partial class ProtocolBase : Component
         if (code == 0)
         {
             var changes = new List<Action>();
-            SetUpdateData(new ReplyStep(reply, changes));
-            Check?.Invoke(reply);
+            try
+            {
+                SetUpdateData(new ReplyStep(reply, changes));
+                Check?.Invoke(reply);
+            }
+            catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or InvalidOperationException)
+            {
+                // A value that reads but cannot be used, such as a date beyond the calendar, is as unreadable as a missing one.
+                throw new UnreadableReplyException(e.Message);
+            }
+
             changes.ForEach(change => change());
         }
 

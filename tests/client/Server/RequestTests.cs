@@ -183,6 +183,7 @@ public class RequestTests
         Refused<ProtocolCloudLogin>(request => request.Init(""), """
             {"rt": 0, "user": {"user_no": 8, "ukey": "k", "exp": 0, "daily_r": 0, "gold": 5, "itemlst": [{"num": "x"}]}}
             """);
+        Refused<ProtocolBuy>(request => request.Init(LDefine.StoreGold[0]), """{"rt": 0, "gold": 5, "vip_time": 99999999999999}""");
 
         static void Refused<T>(Action<T> init, string reply) where T : ProtocolBase, new()
         {
