@@ -2,6 +2,9 @@
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The C library on Linux otherwise keeps a heap for each thread that has decoded a picture; the game sets the same limit
+# itself, but only once the runtime's first threads have made theirs.
+export MALLOC_ARENA_MAX="${MALLOC_ARENA_MAX:-2}"
 
 fail() {
   echo "$*" >&2

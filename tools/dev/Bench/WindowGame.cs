@@ -19,6 +19,7 @@ internal sealed class WindowGame : IDisposable
         string folder = Bench.Host.App.Options.DataFolder;
         using (var stage = new GameStage(new() { DataFolder = folder, Clock = new SteppedClock(DateTimeOffset.UtcNow) }))
             stage.SignInAsGuest();
+        PeakMemory.Forget();
 
         backend = BackendHost.StartAsync(new BackendOptions { DataFolder = folder }).GetAwaiter().GetResult();
         Bench.Host.App.Invoke(() => WholeGame.Start(new ClientOptions { FileServer = Task.FromResult(backend.Address) }));
