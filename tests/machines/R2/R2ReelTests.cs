@@ -49,6 +49,7 @@ public sealed class R2ReelTests : IDisposable
     [Fact]
     public void The_lion_takes_two_rows_behind_one_overlay_and_the_wheel_multiplies_them_all()
     {
+        (GEditor.IsReport, GEditor.CheckCount) = (true, 1);
         play.ForceFreeSpins();
         play.ForceTwoAttacks();
         play.ForceNothing(4, REEL_TYPE.f92);
@@ -61,14 +62,19 @@ public sealed class R2ReelTests : IDisposable
         Assert.Equal(Machine.Board.mLogic.Landed, Machine.Board.Shown());
         Assert.InRange(Stage.RunUntil(() => Machine.State != PState.MATCH), 5.1f, 5.5f);
         Assert.Equal(Machine.Board.mLogic.Board, Machine.Board.Shown());
-        long lines = Machine.Result.GetCoin();
+        var (lines, count) = (Machine.Result.GetCoin(), Machine.Result.CountMatchLine);
         play.WaitFor<Roulette>();
         play.Finish();
 
         Assert.Contains(Machine.TotalWon, R2Rules.Wheel.Wedges.Select(wedge => lines * wedge.GetMultiplier()));
-        Assert.Equal(KData.OfflineCoin - Machine.BetCoins + Machine.TotalWon, Machine.Credits);
-        Assert.Equal((1, 1, 0), (Machine.Report["LionTrigger"], Machine.Report["5TrFree"], Machine.Report["5TrBase"]));
         Assert.Single(Stage.Sounds, sound => sound.EndsWith("lion_roar"));
+        Assert.Equal(
+            [
+                "BaseSpin,TotalSpin,Coin,BaseLineWinCount,FreeLineWinCount,ScatterTrigger,ScatterReTrigger,PickBonusTrigger," +
+                "5TrBase,5TrFree,LionTrigger,Lost,EarnBase,EarnFree,EarnPickBonus,TotalBet",
+                $"1,6,{KData.OfflineCoin - 300 + Machine.TotalWon},0,{count},1,0,0,0,1,1,300,0,{Machine.TotalWon},0,300",
+            ],
+            File.ReadAllLines(Path.Combine(Stage.DataFolder, "R2_Android_Client_Report.csv")));
     }
 
     [Fact]
