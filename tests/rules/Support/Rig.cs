@@ -77,7 +77,8 @@ internal sealed class Rig(PROJECT project, bool buffed = false)
         })];
     }
 
-    private MachineData Data(params string[] boards)
+    /// <summary>The made-up data, with strips that show these boards.</summary>
+    public MachineData Data(params string[] boards)
     {
         var strips =
             Enumerable.Range(0, 5).Select(column => boards.SelectMany(board => Parse(board).Where((_, slot) => slot % 5 == column)));
