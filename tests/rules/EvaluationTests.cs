@@ -30,6 +30,16 @@ public class EvaluationTests
         Assert.All(result.matchedLine, line => Assert.Equal((1, rig.Parse($"{symbol}")[0]), (line.indexLine, line.GetIconID())));
     }
 
+    [Fact]
+    public void A_machine_that_lets_shorter_runs_pay_is_paid_for_lines_that_break_off_early()
+    {
+        var rig = new Rig(PROJECT.S1);
+        var logic = new RunsOfTwo(rig.Data(Rig.Blank));
+        logic.Do_Match(rig.Parse("...../WH.../HHSHH"), bet: 1);
+
+        Assert.Equal([(1, 2), (2, 2)], logic.matchResult.matchedLine.Select(line => (line.indexLine, line.Slots.Count)));
+    }
+
     [Theory]
     [InlineData(PROJECT.S1, 0, "SS.../BB.../.....", 0, 0)]
     [InlineData(PROJECT.S1, 0, "S...S/.BBB./..S..", 5, 3)]
@@ -139,5 +149,10 @@ public class EvaluationTests
         Assert.Equal("sP.P.", After("W...W/W...W/W...W"));
         Assert.Equal("sP.P.", After(Rig.Blank));
         Assert.Equal(".....", After(Rig.Blank));
+    }
+
+    private sealed class RunsOfTwo(MachineData data) : MatchLogic(data)
+    {
+        protected override int RequiredCount(IconCore symbol) => 2;
     }
 }

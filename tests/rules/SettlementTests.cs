@@ -30,6 +30,17 @@ public class SettlementTests
     }
 
     [Theory]
+    [InlineData(false, 15_000_000_000)]
+    [InlineData(true, 16_500_000_768)]
+    public void Wins_beyond_32_bits_are_credited_whole(bool buffed, long win)
+    {
+        var rig = new Rig(PROJECT.S1, buffed) { FirstBet = 150_000_000, Player = new(Gold: 1L << 40, Level: 1, buffed) };
+
+        Assert.Equal(win, rig.Spin("WWWWW/WWWWW/WWWWW").Win);
+        Assert.Equal(win, rig["winCoin"]);
+    }
+
+    [Theory]
     [InlineData("s01n", "bet_su=1", true)]
     [InlineData("s01n", "", false)]
     [InlineData("s01n", "bet_su=99999999999", false)]

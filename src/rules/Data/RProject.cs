@@ -83,6 +83,9 @@ public sealed partial class RProject
 
     public RBonusRule? GetBonusRule() => _bonusRule;
 
+    /// <summary>The pay rows of a level, by symbol number, for the evaluation's inner loop.</summary>
+    internal RSymbol[] PayRows(int level) => Pays(level);
+
     private RSymbol[] Pays(int level) => _Symbols[level < _Symbols.Length ? level : 0];
 
     private static RSymbol[] ParsePays(JsonObject data, string key) =>

@@ -8,13 +8,31 @@ public class MatchLogic
 {
     private readonly IconCore[] _symbols;
 
+    // What the loops below need of each symbol, by number, so that they read the board without touching a symbol.
+    private readonly int[] _kinds;
+    private readonly int[] _wildOnes;
+    private readonly ulong[] _runMasks;
+    private readonly int[] _shortestRuns;
+
+    // The board in the same terms, made once it is transformed: the slots of each kind, and each slot's run mask.
+    private readonly ulong[] _slotsOfKind = new ulong[Enum.GetValues<ICON_TYPE>().Length];
+    private readonly ulong[] _slotMasks;
+    private RSymbol[] _pays = [];
+
     public MatchLogic(MachineData data)
     {
         Data = data;
         _symbols = [.. data.Rules.Symbols];
+        _kinds = [.. _symbols.Select(symbol => (int)symbol.eTYPE)];
+        _wildOnes = [.. _symbols.Select(symbol => symbol.IsWild ? 1 : 0)];
+        _runMasks = RunMasks(_symbols);
+        if (data.Rules.SlotCount > 64)
+            throw new ArgumentException("A board has at most 64 slots.", nameof(data));
         wildCore = data.Rules.Find(ICON_TYPE.WILD) ?? _symbols[0];
         Landed = new int[data.Rules.SlotCount];
         Board = new int[data.Rules.SlotCount];
+        _slotMasks = new ulong[data.Rules.SlotCount];
+        _shortestRuns = [.. Enumerable.Repeat(-1, data.Rules.Levels)];
     }
 
     public MachineData Data { get; }
@@ -53,8 +71,10 @@ public class MatchLogic
         board.CopyTo(Landed);
         Landed.CopyTo(Board.AsSpan());
         (Level, Mode, PayUnit) = (level, mode, Data.Rules.PayUnit(Data.Rule, bet));
+        _pays = Data.Rule.PayRows(level);
         matchResult.ResultReady(bet);
         Transform();
+        Digest();
         Evaluate();
         return matchResult.Any;
     }
@@ -71,7 +91,7 @@ public class MatchLogic
     /// <summary>The evaluated symbol on a slot.</summary>
     public IconCore SymbolAt(int slot) => _symbols[Board[slot]];
 
-    /// <summary>Changes <see cref="Board"/> before anything is counted.</summary>
+    /// <summary>Changes <see cref="Board"/> before anything is counted; nothing changes it after.</summary>
     protected virtual void Transform()
     {
     }
@@ -83,12 +103,13 @@ public class MatchLogic
         FindLines();
     }
 
+    /// <summary>The shortest run that pays as the symbol. It may depend on the symbol and the level, and on nothing else.</summary>
     protected virtual int RequiredCount(IconCore symbol) => symbol.countRequiredForPayline;
 
     /// <summary>What the pay of a winning run is multiplied by.</summary>
     protected virtual int LineMultiplier(IconCore symbol, ReadOnlySpan<int> run) => 1;
 
-    protected int Pay(IconCore symbol, int count) => Data.Rule.GetSymbol(symbol.eID, Level).GetPayWin(count);
+    protected int Pay(IconCore symbol, int count) => _pays[symbol.eID].GetPayWin(count);
 
     /// <summary>
     /// Adds a find when enough symbols of the kind stand on the board, leaving out <paramref name="margin"/> reels on each side.
@@ -98,9 +119,10 @@ public class MatchLogic
         Span<int> slots = stackalloc int[15];
         var count = 0;
         var columns = Data.Rules.Columns;
-        for (var slot = 0; slot < Board.Length; slot++)
+        for (var left = _slotsOfKind[(int)type]; left != 0; left &= left - 1)
         {
-            if (SymbolAt(slot).eTYPE == type && slot % columns >= margin && slot % columns < columns - margin)
+            var slot = System.Numerics.BitOperations.TrailingZeroCount(left);
+            if (slot % columns >= margin && slot % columns < columns - margin)
                 slots[count++] = slot;
         }
 
@@ -123,28 +145,86 @@ public class MatchLogic
 
     protected void FindLines()
     {
+        var shortest = ShortestRun();
+        var masks = _slotMasks;
         var lines = Data.LinesAt(Level);
         for (var index = 0; index < lines.Length; index++)
-            Walk(index, lines[index].Slots);
+        {
+            // Most lines break off before the shortest run that can pay; those need no walk. The test has one branch, which the
+            // processor guesses well, where the walk's branches follow symbols as random as the strips.
+            var slots = lines[index].Slots;
+            ulong open;
+            if (shortest == 3 && slots.Length >= 3)
+            {
+                open = masks[slots[0]] & masks[slots[1]] & masks[slots[2]];
+            }
+            else
+            {
+                open = ulong.MaxValue;
+                for (var step = 0; step < shortest && step < slots.Length; step++)
+                    open &= masks[slots[step]];
+            }
+
+            if (open != 0)
+                Walk(index, slots);
+        }
+    }
+
+    private void Digest()
+    {
+        Array.Clear(_slotsOfKind);
+        var (board, kinds, runMasks) = (Board, _kinds, _runMasks);
+        for (var slot = 0; slot < board.Length; slot++)
+        {
+            _slotsOfKind[kinds[board[slot]]] |= 1UL << slot;
+            _slotMasks[slot] = runMasks[board[slot]];
+        }
+    }
+
+    // A slot narrows the symbols that a run from the left can still pay as: a wild keeps all that pay on lines, such a symbol keeps
+    // itself, a scatter or bonus symbol none.
+    private static ulong[] RunMasks(IconCore[] symbols)
+    {
+        if (symbols.Length > 64)
+            throw new ArgumentException("A machine has at most 64 symbols.", nameof(symbols));
+
+        var onLines = symbols.Where(symbol => symbol.eMatchType == ICON_MATCHTYPE.PAYLINE).Aggregate(0UL, (mask, s) => mask | (1UL << s.eID));
+        return [.. symbols.Select(symbol =>
+            symbol.IsWild ? onLines : symbol.eMatchType == ICON_MATCHTYPE.PAYLINE ? 1UL << symbol.eID : 0)];
+    }
+
+    // The shortest run that pays at the level, as any symbol that a line can pay as.
+    private int ShortestRun()
+    {
+        if ((uint)Level < (uint)_shortestRuns.Length && _shortestRuns[Level] >= 0)
+            return _shortestRuns[Level];
+
+        var shortest = _symbols.Where(symbol => _runMasks[symbol.eID] != 0).Min(RequiredCount);
+        if ((uint)Level < (uint)_shortestRuns.Length)
+            _shortestRuns[Level] = shortest;
+        return shortest;
     }
 
     private void Walk(int index, int[] slots)
     {
+        var (board, wilds) = (Board, _wildOnes);
+
         // The line's symbol is the first that is no wild, or else the last wild.
         IconCore? symbol = null;
         var length = 0;
-        for (; length < slots.Length && SymbolAt(slots[length]) is { IsWild: true } wild; length++)
-            symbol = wild;
+        for (; length < slots.Length && wilds[board[slots[length]]] != 0; length++)
+            symbol = _symbols[board[slots[length]]];
 
-        var wilds = length;
-        if (length < slots.Length && SymbolAt(slots[length]) is { eMatchType: ICON_MATCHTYPE.PAYLINE } first)
+        var leading = length;
+        if (length < slots.Length && _slotMasks[slots[length]] != 0)
         {
-            symbol = first;
+            var first = board[slots[length]];
+            symbol = _symbols[first];
             length++;
-            while (length < slots.Length && (Board[slots[length]] == first.eID || SymbolAt(slots[length]).IsWild))
+            while (length < slots.Length && (board[slots[length]] == first || wilds[board[slots[length]]] != 0))
                 length++;
-            if (wilds >= 3 && ComparesWilds && Pay(wildCore, wilds) > Pay(first, length))
-                (symbol, length) = (wildCore, wilds);
+            if (leading >= 3 && ComparesWilds && Pay(wildCore, leading) > Pay(symbol, length))
+                (symbol, length) = (wildCore, leading);
         }
 
         if (symbol == null || length < RequiredCount(symbol))

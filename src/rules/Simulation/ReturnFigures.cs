@@ -53,11 +53,15 @@ public sealed class ReturnFigures
             _hits += outcome.Win > 0 ? 1 : 0;
         }
 
-        for (var feature = 0; feature < Features; feature++)
+        // Most requests win nothing, and adding nothing changes no sum.
+        for (var feature = 0; outcome.Win != 0 && feature < Features; feature++)
         {
-            _won[feature] += outcome.WinFrom((Feature)feature) / betCoins;
-            _started[feature] += outcome.Started((Feature)feature) ? 1 : 0;
+            if (outcome.WinFrom((Feature)feature) is var won and not 0)
+                _won[feature] += won / betCoins;
         }
+
+        for (var feature = 0; feature < Features; feature++)
+            _started[feature] += outcome.Started((Feature)feature) ? 1 : 0;
 
         _won[(int)Feature.Jackpot] += poolChange / betCoins;
         _roundWin += (outcome.Win + poolChange) / betCoins;

@@ -22,6 +22,9 @@ internal sealed class Rig(PROJECT project, bool buffed = false)
 
     public PlayerStanding Player { get; set; } = new(Gold: 1_000_000, Level: 1, buffed);
 
+    /// <summary>The coins of bet 1; the other bets are its multiples, save bet 2, which is 333.</summary>
+    public int FirstBet { get; init; } = 300;
+
     /// <summary>The reply to the last request that was played.</summary>
     public JsonObject Reply { get; private set; } = [];
 
@@ -77,7 +80,8 @@ internal sealed class Rig(PROJECT project, bool buffed = false)
         })];
     }
 
-    private MachineData Data(params string[] boards)
+    /// <summary>The made-up data, with strips that show these boards.</summary>
+    public MachineData Data(params string[] boards)
     {
         var strips =
             Enumerable.Range(0, 5).Select(column => boards.SelectMany(board => Parse(board).Where((_, slot) => slot % 5 == column)));
@@ -89,7 +93,7 @@ internal sealed class Rig(PROJECT project, bool buffed = false)
             open_level = 1,
             jackpot_type = 1,
             jackpot_pro = 100,
-            coin = Enumerable.Range(1, 12).Select(bet => bet == 2 ? 333 : 300 * bet),
+            coin = Enumerable.Range(1, 12).Select(bet => bet == 2 ? 333 : FirstBet * bet),
             Percentage = Pays(0),
             Percentage_1 = Pays(8),
             Percentage_2 = Pays(0),

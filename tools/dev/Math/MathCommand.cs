@@ -35,9 +35,11 @@ internal sealed class MathCommand : IDevCommand
             var data = Load(machine.Project);
             foreach (var (set, target) in new[] { (ReturnSet.Return92, 0.92), (ReturnSet.Return86, 0.86) })
             {
-                var watch = Stopwatch.StartNew();
+                // Processor time, not the clock's, as the other threads may wait for a core or for the last batch.
+                var started = Process.GetCurrentProcess().TotalProcessorTime;
                 var figures = Simulation.Run(data, set, spins, seed, threads);
-                Print($"{machine.Project} {target * 100:F0}", figures, figures.Requests / watch.Elapsed.TotalSeconds / threads);
+                var used = Process.GetCurrentProcess().TotalProcessorTime - started;
+                Print($"{machine.Project} {target * 100:F0}", figures, figures.Requests / used.TotalSeconds);
                 onTarget &= Math.Abs(figures.Return - target) <= 0.005 + figures.Interval;
             }
         }
@@ -57,7 +59,7 @@ internal sealed class MathCommand : IDevCommand
     {
         Console.WriteLine(
             $"{title,-7} return {figures.Return * 100:F2} ± {figures.Interval * 100:F2} %   hit rate {figures.HitRate * 100:F1} %   " +
-            $"deviation {figures.Deviation:F1}   100× or more {OnceIn(figures.BigWinEvery)}   {speed / 1e6:F2} M spins/s a thread");
+            $"deviation {figures.Deviation:F1}   100× or more {OnceIn(figures.BigWinEvery)}   {speed / 1e6:F2} M spins/s a core");
         foreach (var feature in Enum.GetValues<Feature>().Where(feature => figures.Share(feature) > 0))
         {
             var frequency = feature == Feature.BaseGame ? "" : OnceIn(figures.Every(feature));
