@@ -42,6 +42,24 @@ public sealed class R11Tests
         Assert.Equal(seconds, play.Stage.RunUntil(() => play.Machine.TotalWon > 0), 0.1);
     }
 
+    [Theory]
+    [InlineData(PROJECT.R11)]
+    [InlineData(PROJECT.R12)]
+    public void A_spin_by_hand_during_the_count_up_completes_it_and_silences_it(PROJECT project)
+    {
+        using var play = MachineStage.Alone(project);
+        play.Force(logic => logic.matchResult is { matchedSpecial.Count: 0 } && logic.matchResult.GetCoin() is > 2000 and < 9000);
+        play.ForceNothing();
+        play.Spin();
+        play.Stage.RunUntil(() => play.Machine.State == PState.IDLE);
+        Assert.True(SoundManager.IsPlayingSFX(SOUNDFX.COIN_COUNT));
+
+        play.Spin();
+
+        Assert.Equal(play.Machine.Credits, play.Bar.ShownCredits);
+        Assert.False(SoundManager.IsPlayingSFX(SOUNDFX.COIN_COUNT));
+    }
+
     [Fact]
     public void A_bonus_takes_the_place_of_the_banner()
     {
