@@ -67,6 +67,17 @@ public class ShippedMathsTests
         Assert.All(landing, symbol => Assert.NotEqual(0, data.Rule.GetSymbol(symbol).GetRequiredCount()));
     }
 
+    // A won pick always pays: each row's multiplier is a factor of the prize.
+    [Fact]
+    public void Every_row_of_a_pick_table_multiplies_the_prize()
+    {
+        foreach (var data in MachineCatalog.All.OfType<FullWildRules>().Select(rules => Shipped.Load(rules.Project)))
+        {
+            var tables = Enum.GetValues<REEL_TYPE>().Select(data.Rules.PickTable).Distinct();
+            Assert.All(tables.SelectMany(data.Rule.GetBonusRule()!.GetSlots), row => Assert.True(row.GetMultiplier() > 0));
+        }
+    }
+
     // The client reports such a board as an error. Three scatters take three reels, and the other two must fall short of five.
     [Theory]
     [InlineData(REEL_TYPE.n92)]

@@ -58,6 +58,20 @@ public sealed class R4OnlineTests : IDisposable
     }
 
     [Fact]
+    public void Bonus_spins_lapse_with_the_visit_and_the_next_begins_behind_the_walls()
+    {
+        stage.EnterMachine(PROJECT.R4).ReachPhase3();
+        stage.LeaveMachine();
+
+        var play = stage.EnterMachine(PROJECT.R4);
+        play.ForceNothing();
+        long change = play.Play();
+
+        Assert.Equal((0, 0, -play.Machine.BetCoins), (Server.Level, Server.BonusSpins, change));
+        Assert.Equal((MACHINE_LEVEL.LEVEL_1, 4, ""), (play.R4().eLevel, play.WallsStanding(), play.Covers()));
+    }
+
+    [Fact]
     public void A_refused_bonus_spin_is_given_back()
     {
         var play = stage.EnterMachine(PROJECT.R4);

@@ -59,6 +59,45 @@ public sealed class R5Tests
         Assert.Equal((1, true), (play.Machine.Level, play.Stage.Sees("Free game 12 of 13")));
     }
 
+    // The first phase's free-spin strips are longer than the normal level's, so stops drawn on those would never reach their ends.
+    [Fact]
+    public void Offline_a_phase_draws_its_stops_over_its_own_strips()
+    {
+        using var play = MachineStage.Alone(PROJECT.R5);
+        int[] normal = [.. play.Data.Strips(REEL_TYPE.f92, 0).reels.Select(reel => reel.Length)];
+        int[] phase = [.. play.Data.Strips(REEL_TYPE.f92, 1).reels.Select(reel => reel.Length)];
+        var drawn = new List<int[]>();
+        play.ForceReels("10010");
+        play.Spin();
+
+        play.PlayUntil(() =>
+        {
+            if (play.Machine is { State: PState.SPIN_STOP, Level: 1 } machine && drawn.LastOrDefault() != machine.Board.Stops)
+                drawn.Add(machine.Board.Stops);
+            return play.IsSettled;
+        });
+
+        Assert.True(drawn.Count >= 5);
+        Assert.All(drawn, stops => Assert.All(stops.Index(), stop => Assert.InRange(stop.Item, 0, phase[stop.Index] - 1)));
+        Assert.Contains(drawn, stops => stops.Index().Any(stop => stop.Item >= normal[stop.Index]));
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_is_told_and_keeps_its_counters()
+    {
+        using var play = MachineStage.Alone(PROJECT.R5);
+        (GEditor.IsReport, GEditor.CheckCount) = (true, 1);
+        Directory.CreateDirectory(Path.Combine(play.Stage.DataFolder, "R5_Android_Report.csv"));
+        play.Stage.Log.ExpectError("ReportSave Error: ");
+        play.ForceNothing(2);
+
+        play.Play();
+        play.Play();
+
+        Assert.Equal((2, 2 * play.Machine.BetCoins), (play.Machine.Report.GetSpinCount(), play.Machine.Report["Lost"]));
+        Assert.Equal(KData.OfflineCoin - (2 * play.Machine.BetCoins), play.Machine.Credits);
+    }
+
     [Fact]
     public void A_spin_made_during_the_entrance_is_played_to_its_end()
     {
