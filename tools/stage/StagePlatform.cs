@@ -26,4 +26,8 @@ public sealed class StagePlatform : IPlatform
     public void SetCursor(PointerCursor cursor) => Cursor = cursor;
 
     public void OpenLink(string address) => OpenedLinks.Add(address);
+
+    public void ReturnFreeMemory()
+    {
+    }
 }

@@ -56,6 +56,8 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public void ResizeWindow(int width, int height) => SDL_SetWindowSize(window.Handle, width, height);
 
+    public void ReturnFreeMemory() => NativeHeap.ReturnFreePages();
+
     public void OpenLink(string address)
     {
         if (!SDL_OpenURL(address))

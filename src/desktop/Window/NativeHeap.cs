@@ -24,6 +24,19 @@ internal static partial class NativeHeap
         _ = mallopt(TrimThreshold, 8 << 20);
     }
 
+    /// <summary>
+    /// Gives back the pages of freed small blocks. The graphics driver and the picture library leave some 15 MB of them amid the heap at
+    /// every change of scene, which the heap would otherwise keep. It takes a few milliseconds.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _))
+            _ = malloc_trim(0);
+    }
+
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint keep);
 }

@@ -28,4 +28,7 @@ public interface IPlatform
     void SetFullScreen(bool on);
 
     void ResizeWindow(int width, int height);
+
+    /// <summary>Gives memory that the program has freed back to the system, where it would otherwise keep it. It may take milliseconds.</summary>
+    void ReturnFreeMemory();
 }

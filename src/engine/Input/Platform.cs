@@ -18,6 +18,9 @@ public static class Platform
 
     public static void ResizeWindow(int width, int height) => Host.ResizeWindow(width, height);
 
+    /// <inheritdoc cref="IPlatform.ReturnFreeMemory"/>
+    public static void ReturnFreeMemory() => App.Single<IPlatform>()?.ReturnFreeMemory();
+
     /// <summary>Opens a web or mail address in the user's own program. Anything else is refused, as it could start a program.</summary>
     public static void OpenLink(string address)
     {

@@ -54,6 +54,7 @@ public sealed partial class BundleManager
     {
         Pictures.Trim();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Platform.ReturnFreeMemory();
     }
 
     private static IEnumerator Store(BundleData package, byte[] bytes)
