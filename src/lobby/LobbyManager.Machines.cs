@@ -109,6 +109,9 @@ public sealed partial class LobbyManager
     private IEnumerator UnLoad()
     {
         Time.Scale = 1;
+
+        // What the machine has not shown by now it will not show. The cover's backdrop is decoded next, and would otherwise come on top.
+        Pictures.Trim();
         if (!groupIntro.Active)
             yield return groupIntro.FadeIn(0.5f);
 

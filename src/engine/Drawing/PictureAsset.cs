@@ -59,10 +59,10 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
     /// <summary>The image to draw with a graphics context or, without one, in memory. It is valid until the next call.</summary>
     public SKImage? For(GRContext? graphics, SKSamplingOptions sampling)
     {
+        drawnAt = Time.Frame;
         if (graphics == null || isBorrowed)
             return Image;
 
-        drawnAt = Time.Frame;
         lock (gate)
         {
             // Left to itself, the library would make mipmaps on a copy, and again whenever its cache has let that go.
@@ -94,10 +94,14 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
         }
     }
 
-    public void DropImage()
+    /// <summary>Frees the pixels in memory, unless they were drawn in that frame or later. They are decoded again when next needed.</summary>
+    public void DropImage(long keepFrom = long.MaxValue)
     {
         lock (gate)
-            Drop(ref image);
+        {
+            if (drawnAt < keepFrom)
+                Drop(ref image);
+        }
     }
 
     public void Release()

@@ -23,7 +23,10 @@ public static class Pictures
         return BackgroundWork.Run(() => Parallel.ForEach(wanted, new() { MaxDegreeOfParallelism = 3 }, asset => asset.Value.Preload()));
     }
 
-    /// <summary>Frees the pixels of pictures that are not on screen. For a change of scene, while a cover hides the old one.</summary>
+    /// <summary>
+    /// Frees the pixels of pictures that are not on screen. For a change of scene: while a cover hides the old one, or as it comes over a
+    /// scene that is left for good.
+    /// </summary>
     public static void Trim()
     {
         var sets = App.State<Shelf>().Sets;
@@ -32,7 +35,7 @@ public static class Pictures
 
         // Another application may be drawing from the built-in ones.
         foreach (var asset in sets.Skip(1).SelectMany(entry => entry.Set.Assets.Values))
-            asset.DropImage();
+            asset.DropImage(keepFrom: Time.Frame - 1);
     }
 
     /// <summary>Logs an error when there is none of that name.</summary>

@@ -60,4 +60,25 @@ public sealed class PictureTests : DrawingFixture
         Resources.Mount(Sketches);
         AssertShows((0, 0, new(255, 0, 255)));
     }
+
+    [Fact]
+    public void TrimmingKeepsWhatIsOnScreenAndDecodesTheRestAgainWhenShown()
+    {
+        Stage.Add(new Picture("test/white") { X = -200 });
+        var later = Stage.Add(new Picture("test/frame") { X = 200 });
+        AssertShows((-200, 0, White), (200, 0, Green));
+        Assert.Equal(2, Sketches.Reads);
+
+        later.Active = false;
+        Stage.Step(2);
+        AssertShows((-200, 0, White), (200, 0, Black));
+        Pictures.Trim();
+        Stage.Step();
+        AssertShows((-200, 0, White));
+        Assert.Equal(2, Sketches.Reads);
+
+        later.Active = true;
+        AssertShows((-200, 0, White), (200, 0, Green));
+        Assert.Equal(3, Sketches.Reads);
+    }
 }
