@@ -1,5 +1,5 @@
-using Tovrel.Rules.R2;
 using Tovrel.Rules.R12;
+using Tovrel.Rules.R2;
 
 namespace Tovrel.Rules.Tests;
 
