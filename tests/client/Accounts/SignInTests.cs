@@ -37,6 +37,8 @@ public class SignInTests
         stage.AnswerGreetings();
 
         Assert.Equal("Ada", stage.Member.NickName);
+        Assert.True(Setting.EventNotification);
+        Assert.DoesNotContain(stage.Log.Warnings, line => line.Contains("Push registration"));
         Assert.Single(stage.Office.Players());
         string[] secrets = ["secret1", "secret2", stage.Member.Token, stage.Member.UKey];
         Assert.DoesNotContain(stage.Log.Lines, line => secrets.Any(line.Contains));

@@ -67,7 +67,8 @@ public sealed class TermsOfUseLayer : WindowFrame
     {
         LobbySound.Button();
         LobbyManager.TermsOfUse = true;
-        Setting.EventNotification = tgSteps[2].IsOn;
+        // Through the messaging switch, so that the login that follows finds the switch and the choice agreeing.
+        CloudServices.Instance!.SetMessagingEnable(tgSteps[2].IsOn);
         callback?.Invoke();
         Active = false;
     }
