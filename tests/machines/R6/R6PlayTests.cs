@@ -110,6 +110,18 @@ public sealed class R6PlayTests : IDisposable
     }
 
     [Fact]
+    public void The_special_game_title_brings_in_the_drum_three_seconds_in_and_ends_three_and_a_half_later()
+    {
+        play.ForceTurn(Bonus(5));
+        play.Spin();
+        Stage.RunUntil(() => Stage.All<BonusGameAnimation>().Any(), 30);
+        var nextSet = Turn.ReelSets[1].Cabinet;
+
+        Assert.InRange(Stage.RunUntil(() => Stage.IsVisible(nextSet)), 3, 3.05f);
+        Assert.InRange(Stage.RunUntil(() => Turn.Level == 1), 3.45f, 3.55f);
+    }
+
+    [Fact]
     public void A_turn_that_cannot_be_paid_uses_no_bonus_spin_and_ends_automatic_play()
     {
         play.ClimbTo(1);
