@@ -92,6 +92,23 @@ public sealed class FullWildTests
     [Theory]
     [InlineData(PROJECT.R7)]
     [InlineData(PROJECT.R5)]
+    public void The_series_total_leaves_through_the_popups_fade_once_its_picture_has_gone(PROJECT project)
+    {
+        using var play = MachineStage.Alone(project);
+        play.ForceReels("SSS00");
+        play.Force(logic => logic.matchResult is { CountMatchLine: > 0, matchedSpecial: [] }, REEL_TYPE.f92);
+        play.ForceNothing(20, REEL_TYPE.f92);
+        play.Spin();
+
+        var (whole, fading) = play.CloseTotalAfterItsCount();
+
+        Assert.InRange(whole, 1.25f, 1.3f);
+        Assert.InRange(fading, 0.2f, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(PROJECT.R7)]
+    [InlineData(PROJECT.R5)]
     public void Automatic_play_takes_the_second_pick_and_gets_through_a_series_untouched(PROJECT project)
     {
         using var play = MachineStage.Alone(project);

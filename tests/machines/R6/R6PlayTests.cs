@@ -179,6 +179,20 @@ public sealed class R6PlayTests : IDisposable
         Assert.Equal((KData.OfflineCoin - Turn.BetCoins + total, 0), (Turn.Credits, Turn.Level));
     }
 
+    [Fact]
+    public void The_series_total_leaves_through_the_popups_fade_once_its_picture_has_gone()
+    {
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
+        play.Force(logic => logic.matchResult is { FreeSpins: 0, CountMatchLine: > 0 }, REEL_TYPE.f92);
+        play.ForceNothing(4, REEL_TYPE.f92);
+        play.Spin();
+
+        var (whole, fading) = play.CloseTotalAfterItsCount();
+
+        Assert.InRange(whole, 1.5f, 1.55f);
+        Assert.InRange(fading, 0.2f, 0.3f);
+    }
+
     private static int[] On(MatchLogic logic, ICON_TYPE type) =>
         [.. Enumerable.Range(0, 5).Select(reel => Enumerable.Range(0, 3).Count(row => logic.SymbolAt(reel + row * 5).eTYPE == type))];
 
