@@ -30,12 +30,14 @@ public sealed class BonusGameAnimation : Animator
             Play("PhaseIn", PhaseTrack);
     }
 
-    public IEnumerator Open()
+    /// <param name="toLevelView">Brings in the view of the special levels, three seconds in, as the stampede clears.</param>
+    public IEnumerator Open(Action toLevelView)
     {
         SoundManager.SetBGM_Volume(0.5f, Math.Min(0.4f, SoundManager.BGM_Volume));
         SoundManager.PlaySfx(Sounds.FIND_INTRO);
         Play("Bonus");
         yield return Wait.Seconds(3);
+        toLevelView();
         SoundManager.RestoreMusic(3.5f);
         yield return Wait.Seconds(3.5f);
     }

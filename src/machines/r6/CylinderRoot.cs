@@ -62,6 +62,9 @@ public sealed class CylinderRoot : Animator
 
     public void ActBaseLevel() => Act(nameof(ActBaseLevel));
 
+    /// <summary>The view of the special levels: the drum, and every set on it, fade in around the master set.</summary>
+    public Tween ShowDrum(float seconds) => this.TweenValue(Drum, 1, seconds, drum => Drum = drum);
+
     /// <summary>The view of the base level: the master set at full size, without its drum, comes up from below.</summary>
     public Tween RaiseMasterAlone(float seconds)
     {

@@ -65,8 +65,11 @@ public sealed partial class TurnController
         popupBonusGameTitle.ShowPhaseDisplay(SPECIAL_LEVEL.BASE);
         dusk.FadeTo(1, 0.5f);
         Logo.FadeTo(0, 0.5f);
-        yield return popupBonusGameTitle.Open();
+        yield return popupBonusGameTitle.Open(ChangeBonusLevel_Camera);
     }
+
+    /// <summary>The drum comes in around the master set, with the sets that it will bring.</summary>
+    private void ChangeBonusLevel_Camera() => cylinder.ShowDrum(0.5f);
 
     /// <summary>Rises to a level and turns its newest reel set to the player.</summary>
     private IEnumerator BringIn(int level)

@@ -59,7 +59,7 @@ public sealed partial class TurnController
     protected override IEnumerator DoSequence_Report(long total)
     {
         yield return Wait.Seconds(1);
-        var popup = new PopupCongratulations(Definition) { IntroSeconds = 2, RingsWhenCounted = false, TotalFadeSeconds = 1 };
+        var popup = new PopupCongratulations(Definition) { IntroSeconds = 2, RingsWhenCounted = false, TotalFadeSeconds = 1, Fades = true };
         yield return Scene.Popups.Add(popup).Open(total, IsAuto);
     }
 

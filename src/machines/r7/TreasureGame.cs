@@ -12,6 +12,8 @@ public sealed class TreasureGame : ReportedPickGame
 
     protected override float LineDelay => 0.1f;
 
+    protected override float ReportLead => 0.25f;
+
     protected override void OnPicked(int index, IEnumerable<Button> others)
     {
         base.OnPicked(index, others);
@@ -33,7 +35,6 @@ public sealed class TreasureGame : ReportedPickGame
         treasureGameAni.Play("Bonus_Result");
         foreach (var lamp in boxs)
             lamp.ReadyAnimation();
-        yield return Wait.Seconds(0.25f);
     }
 
     protected override IEnumerator Hide()

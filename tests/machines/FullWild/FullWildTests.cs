@@ -90,6 +90,39 @@ public sealed class FullWildTests
     }
 
     [Theory]
+    [InlineData(PROJECT.R7, 5, 0.35f)]
+    [InlineData(PROJECT.R5, 6, 0.25f)]
+    public void The_report_comes_a_while_after_the_reply_and_its_first_line_after_the_panel(PROJECT project, float panel, float line)
+    {
+        using var play = MachineStage.Alone(project);
+        play.ForcePick();
+        play.Spin();
+        var game = play.Await<ReportedPickGame>();
+        play.Stage.ClickWhenReady("Pick 1");
+        play.Stage.RunUntil(() => game.Outcome != null);
+
+        Assert.InRange(play.Stage.RunUntil(() => play.Stage.All<PickReport>().Any(play.Stage.IsVisible)), panel, panel + 0.05f);
+        Assert.InRange(play.Stage.RunUntil(() => play.Stage.Sees("Bonus Multiplier: x")), line, line + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(PROJECT.R7)]
+    [InlineData(PROJECT.R5)]
+    public void The_series_total_leaves_through_the_popups_fade_once_its_picture_has_gone(PROJECT project)
+    {
+        using var play = MachineStage.Alone(project);
+        play.ForceReels("SSS00");
+        play.Force(logic => logic.matchResult is { CountMatchLine: > 0, matchedSpecial: [] }, REEL_TYPE.f92);
+        play.ForceNothing(20, REEL_TYPE.f92);
+        play.Spin();
+
+        var (whole, fading) = play.CloseTotalAfterItsCount();
+
+        Assert.InRange(whole, 1.25f, 1.3f);
+        Assert.InRange(fading, 0.2f, 0.3f);
+    }
+
+    [Theory]
     [InlineData(PROJECT.R7)]
     [InlineData(PROJECT.R5)]
     public void Automatic_play_takes_the_second_pick_and_gets_through_a_series_untouched(PROJECT project)

@@ -110,6 +110,18 @@ public sealed class R6PlayTests : IDisposable
     }
 
     [Fact]
+    public void The_special_game_title_brings_in_the_drum_three_seconds_in_and_ends_three_and_a_half_later()
+    {
+        play.ForceTurn(Bonus(5));
+        play.Spin();
+        Stage.RunUntil(() => Stage.All<BonusGameAnimation>().Any(), 30);
+        var nextSet = Turn.ReelSets[1].Cabinet;
+
+        Assert.InRange(Stage.RunUntil(() => Stage.IsVisible(nextSet)), 3, 3.05f);
+        Assert.InRange(Stage.RunUntil(() => Turn.Level == 1), 3.45f, 3.55f);
+    }
+
+    [Fact]
     public void A_turn_that_cannot_be_paid_uses_no_bonus_spin_and_ends_automatic_play()
     {
         play.ClimbTo(1);
@@ -165,6 +177,20 @@ public sealed class R6PlayTests : IDisposable
 
         Assert.True(total > 0);
         Assert.Equal((KData.OfflineCoin - Turn.BetCoins + total, 0), (Turn.Credits, Turn.Level));
+    }
+
+    [Fact]
+    public void The_series_total_leaves_through_the_popups_fade_once_its_picture_has_gone()
+    {
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
+        play.Force(logic => logic.matchResult is { FreeSpins: 0, CountMatchLine: > 0 }, REEL_TYPE.f92);
+        play.ForceNothing(4, REEL_TYPE.f92);
+        play.Spin();
+
+        var (whole, fading) = play.CloseTotalAfterItsCount();
+
+        Assert.InRange(whole, 1.5f, 1.55f);
+        Assert.InRange(fading, 0.2f, 0.3f);
     }
 
     private static int[] On(MatchLogic logic, ICON_TYPE type) =>

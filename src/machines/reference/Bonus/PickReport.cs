@@ -4,11 +4,13 @@ namespace Tovrel.Machines;
 public sealed class PickReport : Picture
 {
     private readonly float lineDelay;
+    private readonly float lead;
     private readonly Label prize;
 
-    public PickReport(MachineDefinition machine, float lineDelay) : base(machine.Art("panel"))
+    /// <param name="lead">How long the panel is there before the first line.</param>
+    public PickReport(MachineDefinition machine, float lineDelay, float lead) : base(machine.Art("panel"))
     {
-        (this.lineDelay, Size, Y, Alpha) = (lineDelay, new(680, 470), 20, 0);
+        (this.lineDelay, this.lead, Size, Y, Alpha) = (lineDelay, lead, new(680, 470), 20, 0);
         prize = Add(new Picture(machine.Art("meter")) { Size = new(500, 116), Y = 52 })
             .Add((Theme.Title with { FontSize = 68 }).Label("", y: -2, width: 420));
         btnOk = Add(new TextButton("BUTTON/OK") { Y = 148, Alpha = 0, Active = false });
@@ -19,6 +21,8 @@ public sealed class PickReport : Picture
     public IEnumerator Print(int multiplier, long stake, float countBonus)
     {
         this.FadeTo(1, 0.5f);
+        if (lead > 0)
+            yield return Wait.Seconds(lead);
         string[] lines =
         [
             $"Bonus Multiplier: x{multiplier}",

@@ -32,6 +32,9 @@ public abstract class ReportedPickGame : PickGame
     /// <summary>How long each line of the report waits before it fades in.</summary>
     protected abstract float LineDelay { get; }
 
+    /// <summary>How long the report's panel is there before its first line.</summary>
+    protected virtual float ReportLead => 0;
+
     /// <summary>0 until a row is won, and for a game that was abandoned.</summary>
     public long Prize(bool buffed) =>
         Won is { } row ? Machine.Definition.Rules.PickPrize(symbolCount, stake, row.GetMultiplier(), buffed) : 0;
@@ -77,7 +80,7 @@ public abstract class ReportedPickGame : PickGame
 
     private IEnumerator DoAct_Report(int multiplier)
     {
-        var report = Add(new PickReport(Machine.Definition, LineDelay));
+        var report = Add(new PickReport(Machine.Definition, LineDelay, ReportLead));
         yield return report.Print(multiplier, stake, MachineRules.CountBonus(symbolCount));
 
         var coinTween = report.Count(Prize(SharedManager.IsGoldBuff()));

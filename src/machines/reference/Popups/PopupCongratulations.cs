@@ -1,7 +1,7 @@
 namespace Tovrel.Machines;
 
 /// <summary>The total of a series, counted up until the player presses OK. It is made for one showing.</summary>
-public sealed class PopupCongratulations : SceneObject
+public sealed class PopupCongratulations : PopupBase
 {
     private readonly Dimmer dimmer;
     private readonly Splash splash;
@@ -10,19 +10,20 @@ public sealed class PopupCongratulations : SceneObject
 
     public PopupCongratulations(MachineDefinition machine)
     {
-        Stretch = Axes.Both;
         dimmer = Add(new Dimmer(0.55f) { Alpha = 0 });
         splash = Add(new Splash(machine.Art("congratulations")) { Y = -20 });
         m_tCredits = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
         m_Btn_OK = splash.Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Call_Ok) { Y = 150, Active = false });
-        Attach(new BarKeyBlock());
     }
 
     /// <summary>From the opening to the start of the count.</summary>
     public float IntroSeconds { get; init; } = 1.5f;
 
-    /// <summary>From the start of the closing to the end.</summary>
+    /// <summary>From the start of the closing to the end, or to the fade that ends it.</summary>
     public float ExitSeconds { get; init; } = 1.5f;
+
+    /// <summary>Whether the whole popup fades in and out, as the other popups do; otherwise it goes the moment its exit has run.</summary>
+    public bool Fades { get; init; }
 
     /// <summary>How long automatic play leaves OK unpressed.</summary>
     public float AutoOkSeconds { get; init; } = 5;
@@ -45,6 +46,8 @@ public sealed class PopupCongratulations : SceneObject
     /// <summary>It leaves the music low; going back to the normal music raises it.</summary>
     public IEnumerator Open(long total, bool isAuto)
     {
+        if (Fades)
+            DoAct_Open(withBackground: false, POPUP_ANI.FADE_INOUT);
         dimmer.FadeTo(1, 0.25f);
         SoundManager.SetBGM_Volume(0.2f, SoundManager.Ducked);
         SoundManager.PlaySfx(SOUNDFX.RESULT_INTRO);
@@ -70,7 +73,10 @@ public sealed class PopupCongratulations : SceneObject
         dimmer.FadeTo(0, 0.5f);
         SoundManager.PlaySfx(SOUNDFX.RESULT_EXIT);
         yield return Wait.Seconds(ExitSeconds);
-        Destroy();
+        if (Fades)
+            yield return DoAct_Close();
+        else
+            Destroy();
     }
 
     protected override void Update()
