@@ -15,7 +15,8 @@ public class RuleDataTests
     [InlineData(PROJECT.S1, "Reelset", "{\"n92\": [[1], [1], [15], [1], [1]]}", "unknown symbol 15")]
     [InlineData(PROJECT.S1, "Reelset", "{\"n92\": [[1], [0, 1], [1], [1], [1]]}", "is empty")]
     [InlineData(PROJECT.S1, "Reelset", "{\"n92\": [[1], [1], [1]]}", "3 strips")]
-    [InlineData(PROJECT.S1, "Reelset", "{\"n92\": [[1], [1], [1], [1], [1]]}", "f92")]
+    [InlineData(PROJECT.S1, "Reelset", "{\"f86\": [[1], [1], [1], [1]]}", "\"f86\" of level 1 has 4 strips")]
+    [InlineData(PROJECT.S1, "Reelset", "{}", "Level 1 has no reel set")]
     [InlineData(PROJECT.R4, "Percentage_3", null, "Percentage_3")]
     [InlineData(PROJECT.R6, "Reelset", "{}", "0 of 4 levels")]
     [InlineData(PROJECT.R7, "Bouns_Game86", null, "n86")]
@@ -26,6 +27,22 @@ public class RuleDataTests
         option[key] = json == null ? null : JsonNode.Parse(json);
 
         Assert.Contains(reason, Assert.Throws<RuleDataException>(() => new RProject(option)).Message);
+    }
+
+    [Fact]
+    public void A_rule_may_hold_only_some_reel_sets_at_every_level()
+    {
+        var option = Option(PROJECT.R4);
+        foreach (var (_, sets) in option["Reelset"]!.AsObject())
+        {
+            sets!.AsObject().Remove("f92");
+            sets.AsObject().Remove("n86");
+        }
+
+        var rule = new RProject(option);
+
+        Assert.All(Enumerable.Range(0, rule.LevelCount), level => Assert.Equal([REEL_TYPE.n92, REEL_TYPE.f86], rule.GetReel(level).Types));
+        Assert.False(rule.GetReel().Has(REEL_TYPE.n86));
     }
 
     [Theory]

@@ -75,13 +75,14 @@ internal sealed class EditorWindow : WindowFrame
 
     private void ShowStrips(REEL_TYPE shown, int level)
     {
-        (type, curLevel) = (shown, level);
+        var sets = Data.Rule.GetReel(level);
+        (type, curLevel) = (sets.Has(shown) ? shown : sets.Types.First(), level);
         reelsetList.DestroyChildren();
         foreach (var strip in Data.Strips(type, level).reels)
             reelsetList.Add(new StripView(strip, SharedManager.Instance!.DelegateSymbolPrefabs!()));
 
         choices.DestroyChildren();
-        foreach (var other in Enum.GetValues<REEL_TYPE>())
+        foreach (var other in sets.Types)
             Choice($"{other}", other == type, () => ShowStrips(other, curLevel));
         foreach (int other in Enumerable.Range(0, Data.Rule.LevelCount))
             Choice($"Lv{other + 1}", other == level, () => ShowStrips(type, other));
@@ -134,6 +135,11 @@ internal sealed class EditorWindow : WindowFrame
         {
             if (line.Split('[', ']') is not [var name, var board, ..] || !ReelTypes.TryParse(name, out var set))
                 continue;
+            if (!Data.Rule.GetReel(curLevel).Has(set))
+            {
+                Log.Warning($"The rule has no reel set {name}.");
+                continue;
+            }
 
             Log.Info($"{name}, {board}");
             int colon = board.Split(',')[0].IndexOf(':');

@@ -24,7 +24,7 @@ public sealed partial class R2SlotMachine
         if (Result.GetSpecial(ICON_TYPE.PICKBONUS) is { } bonus)
         {
             yield return Wait.Seconds(2.5f);
-            Bar.Display_MessageResult(KData.GetTranslation("BonusGame"));
+            Bar.Display_MessageResult("Bonus Game");
             yield return PayBeforeBonus(win, pause: 1.5f, rest: IsAuto ? 1 : 0);
             var box = new TreasureBox(this, bonus.Count);
             yield return Do_PickBonus(box);

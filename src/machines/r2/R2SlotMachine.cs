@@ -10,6 +10,8 @@ public sealed partial class R2SlotMachine(GameManager scene) : SlotMachine(scene
         (3, 0.35f), (3, 0.35f), (2, 0.35f), (2, 0.37f), (1, 0.37f), (1, 0.39f),
     ];
 
+    private Tween? leaving;
+
     protected override bool PausesOnAutoWin => false;
 
     protected override bool HasControlSounds => true;
@@ -22,7 +24,21 @@ public sealed partial class R2SlotMachine(GameManager scene) : SlotMachine(scene
 
     protected override IEnumerator? Enter(PState state) => state == PState.FREESPINSTART ? Do_IDLE_FREESPIN() : base.Enter(state);
 
-    protected override void OutSlotMachineCenter(bool skip) => FadeCenterOut(skip);
+    /// <summary>The cabinet lingers before it goes: a pause, a slow fade, and only then the shrink.</summary>
+    protected override void OutSlotMachineCenter(bool skip)
+    {
+        leaving?.Kill();
+        if (skip)
+            FadeCenterOut(skip: true);
+        else
+            leaving = this.FadeTo(0, 0.8f).Delayed(0.5f).OnComplete(() => Scale = new(0.8f));
+    }
+
+    protected override void InSlotMachineCenter()
+    {
+        leaving?.Kill();
+        base.InSlotMachineCenter();
+    }
 
     /// <summary>Only the stops and the reel set count: every amount comes from the machine's own evaluation.</summary>
     protected override Action? ReadSpinReply(Server.Reply reply) => null;

@@ -42,7 +42,7 @@ public sealed class R4HelpBook(SlotMachine machine) : HelpBook(machine)
     public override string PayText(IconCore symbol) => (symbol.eTYPE, Phase) switch
     {
         (ICON_TYPE.PICKBONUS, MACHINE_LEVEL.LEVEL_3) => $"<Color=Red>+{R4Rules.SpinsPerDragon}</color> Bonus Spin Per 1Symbol",
-        (ICON_TYPE.PICKBONUS, _) => "5+ Combo: Phase3 Change",
+        (ICON_TYPE.PICKBONUS, _) => "5+ Combo: Phase3 Change\n",
         (ICON_TYPE.SCATTER, _) or (_, MACHINE_LEVEL.LEVEL_3) => base.PayText(symbol),
         _ => string.Join('\n', Enumerable.Range(1, 3)
             .Where(count => SharedManager.Data.Rule.GetSymbol(symbol.eID, Level).GetPayWin(count) > 0)

@@ -69,6 +69,7 @@ public sealed partial class R4SlotMachine
         yield return slotCover.DoAct_UpdateVisible();
         level3Animator.Active = true;
         level3Animator.Play("3st bonus_start");
+        PhaseMeter.SetBonusSpin(true);
         TextBonusSpinCount();
     }
 

@@ -10,7 +10,13 @@ public sealed class ReelChunk
     public ReelChunk(JsonObject data) =>
         reelRTP = [.. Enum.GetNames<REEL_TYPE>().Select(type => data[type] is { } columns ? ParseSet(columns, type) : null)];
 
+    /// <summary>A reel type that the data lack has no set; a caller asks only for one that <see cref="Has"/>.</summary>
     public ReelSet this[REEL_TYPE type] => reelRTP[(int)type] ?? throw new RuleDataException($"The reel set \"{type}\" is missing.");
+
+    /// <summary>The reel types that the data hold, in the order of <see cref="REEL_TYPE"/>.</summary>
+    public IEnumerable<REEL_TYPE> Types => Enum.GetValues<REEL_TYPE>().Where(Has);
+
+    public bool Has(REEL_TYPE type) => reelRTP[(int)type] != null;
 
     public int GetReelColumnMax(REEL_TYPE type) => this[type].reels.Count;
 

@@ -12,8 +12,11 @@ internal static class RuleCheck
             var pays = rule.GetSymbols(level);
             foreach (var symbol in machine.Symbols)
                 Require(symbol.eID < pays.Count && pays[symbol.eID].Index == symbol.eID, $"The pay row of {symbol.Key} is missing.");
-            foreach (var type in Enum.GetValues<REEL_TYPE>())
-                VerifyStrips(rule.GetReel(level)[type], machine, $"\"{type}\" of level {level + 1}");
+            // A rule may hold only some of the four sets; the replies then name only those.
+            var chunk = rule.GetReel(level);
+            Require(chunk.Types.Any(), $"Level {level + 1} has no reel set.");
+            foreach (var type in chunk.Types)
+                VerifyStrips(chunk[type], machine, $"\"{type}\" of level {level + 1}");
         }
 
         foreach (var (key, rows) in machine.BonusTables)

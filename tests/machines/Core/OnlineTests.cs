@@ -103,6 +103,30 @@ public sealed class OnlineTests
     }
 
     [Fact]
+    public void A_rule_with_only_some_reel_sets_opens_on_them_and_a_reply_naming_another_applies_nothing()
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var option = RuleFiles.ToOption(Resources.ReadText("Json/rule/S1_Rule.json"), Resources.ReadText("Json/rtp/rtp_s01.json"));
+        var sets = option["Reelset"]!.AsObject();
+        sets.Remove("n92");
+        sets.Remove("f92");
+        sets["n86"] = JsonNode.Parse("[[9], [9], [9], [9], [9]]");
+        var wire = new Wire(stage);
+        wire.Answer("get_rule", $$"""{"rt": 0, "option": {{option.ToJsonString()}} }""");
+
+        var play = stage.EnterMachine(PROJECT.S1);
+        Assert.Equal([8], play.Machine.Board.Shown().Distinct());
+        wire.Answer("s01n", """{"rt": 0, "gold": 7, "rtp": "n92", "board": [1, 2, 3, 4, 5], "winCoin": 0, "freeSpin_ct": 0}""");
+
+        play.Spin();
+        stage.RunUntilSeen("code: 2005");
+        Assert.NotEqual(7, stage.Member.Gold);
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.RunUntil(() => stage.App.HasQuit);
+    }
+
+    [Fact]
     public void The_online_report_holds_the_latest_totals_alone_and_a_count_of_zero_stops_no_turn()
     {
         using var stage = new GameStage();

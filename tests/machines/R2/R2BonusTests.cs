@@ -38,6 +38,16 @@ public sealed class R2BonusTests : IDisposable
     }
 
     [Fact]
+    public void The_result_line_announces_the_pick_as_written_in_every_language()
+    {
+        Stage.Do(() => Translations.Language = Language.Korean);
+        play.ForcePick();
+        play.Spin();
+
+        Stage.RunUntil(() => Stage.Sees("Bonus Game"));
+    }
+
+    [Fact]
     public void Automatic_play_needs_no_hand_and_pays_the_box_after_the_free_spin_intro()
     {
         play.ForceWindows(REEL_TYPE.n92, (reel, window) =>

@@ -129,6 +129,7 @@ public sealed class R2OnlineTests : IDisposable
             if (answer.Contains("\"rt\": 2"))
                 stage.ClickWhenReady("BUTTON/OK");
             stage.RunUntil(() => stage.CanClick("Leave"));
+            Assert.Equal(request == "r02b", stage.Sees("R2/PickABox"));
         }
     }
 

@@ -123,8 +123,19 @@ public sealed class R4PhaseTests : IDisposable
         Assert.True(total > 0);
         Assert.Equal(total - 9 * Machine.BetCoins, Machine.Credits - before);
         Assert.Equal(("PHASE 1", "", 4), (Machine.PhaseMeter.Text, play.Covers(), play.WallsStanding()));
+        Stage.Do(Machine.TextBonusSpinCount);
+        Assert.False(Stage.Sees("Phase3 Spin"));
         var music = SoundManager.Instance!;
         Assert.Equal((SOUNDBGM.BGM_NORMAL, 1), (music.curBGM, music.curMusicSource!.Volume));
+    }
+
+    [Theory]
+    [InlineData(MACHINE_LEVEL.LEVEL_2, "5+ Combo: Phase3 Change\n")]
+    [InlineData(MACHINE_LEVEL.LEVEL_3, "<Color=Red>+2</color> Bonus Spin Per 1Symbol")]
+    public void The_dragons_help_tells_what_it_does_in_its_phase(MACHINE_LEVEL phase, string text)
+    {
+        var dragon = Machine.Definition.Rules.Symbols[(int)ICON_ID.BONUS];
+        Assert.Equal(text, new R4HelpBook(Machine) { Level = (int)phase }.PayText(dragon));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ public abstract class BoxGame : PickGame
     private const float actDur = 1.5f;
     private const float actScaleStart = 0.85f;
     private const float BoxSpacing = 280;
+    private const float PromptAboveBoxes = -146;
 
     private static readonly TextStyle Multiple = Theme.Heading with { FontSize = 116, Outline = new(0xFFA81410, 8) };
 
@@ -81,7 +82,7 @@ public abstract class BoxGame : PickGame
     }
 
     /// <summary>Writes on the plaque under the boxes, and moves the prompt above them.</summary>
-    protected void ShowBeforePick(string text) => (winCoin.Text, prompt.Y) = (text, -146);
+    protected void ShowBeforePick(string text) => (winCoin.Text, prompt.Y) = (text, PromptAboveBoxes);
 
     protected override void OnPicked(int index, IEnumerable<Button> others)
     {
@@ -90,8 +91,10 @@ public abstract class BoxGame : PickGame
             box.Brightness = 0.5f;
     }
 
+    /// <summary>The prompt comes back with the retry, above the boxes, since the note of the failure covers the plaque.</summary>
     protected override void OnPickUndone()
     {
+        (prompt.Active, prompt.Y) = (true, PromptAboveBoxes);
         foreach (var box in Picks)
             box.Brightness = 1;
     }

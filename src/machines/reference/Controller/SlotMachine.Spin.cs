@@ -170,6 +170,8 @@ public partial class SlotMachine
     {
         if (!ReelTypes.TryParse(reply["rtp"].Text, out var type))
             throw new UnreadableReplyException("\"rtp\" names no reel set.");
+        if (!SharedManager.Data.Rule.GetReel(Level).Has(type))
+            throw new UnreadableReplyException($"\"rtp\" names the reel set {type}, which the rule lacks.");
 
         int[][] boards = ReadBoards(reply["board"]);
         if (boards.Length != ActiveBoards.Count || !boards.All(SharedManager.Data.Strips(type, Level).Accepts))

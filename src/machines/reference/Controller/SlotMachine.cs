@@ -68,7 +68,17 @@ public partial class SlotMachine : SceneObject
     public void RunState(PState next) => states.RunState(next);
 
     /// <summary>Switches between paid and free spins, and to the matching reel set of the same return.</summary>
-    public void SetSpinMode(SPIN_MODE mode) => (eSpinMode, eRTP) = (mode, eRTP.Set().For(mode));
+    public void SetSpinMode(SPIN_MODE mode) => (eSpinMode, eRTP) = (mode, Playable(eRTP.Set().For(mode)));
+
+    /// <summary>
+    /// The reel set asked for or, where the rule lacks it, one that the rule has, of the same mode if it can. The reels show it only
+    /// until a reply names the set that its spin was played on.
+    /// </summary>
+    private REEL_TYPE Playable(REEL_TYPE wanted)
+    {
+        var chunk = SharedManager.Data.Rule.GetReel(Level);
+        return chunk.Has(wanted) ? wanted : chunk.Types.OrderBy(type => type.IsFree() != wanted.IsFree()).DefaultIfEmpty(wanted).First();
+    }
 
     /// <summary>Builds the machine's views. It runs once construction is over, so an override may use its own fields.</summary>
     protected internal virtual void Build()
@@ -112,6 +122,7 @@ public partial class SlotMachine : SceneObject
     {
         Bar.UpdateButton(active: false);
         yield return Wait.While(() => SharedManager.WaitForInit);
+        eRTP = Playable(eRTP);
         Prepare();
         yield return StartGate();
     }
