@@ -77,16 +77,31 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(Host.Address.Authority, link.Authority);
         Assert.Contains("type=\"password\"", await Http.GetStringAsync(link));
 
-        async Task<HttpStatusCode> Choose(string password) => (await Http.PostAsync(
-            "/auth/reset", new FormUrlEncodedContent([new("token", link.Query.Split("token=")[1]), new("password", password)]))).StatusCode;
-        Assert.Equal(HttpStatusCode.BadRequest, await Choose("short"));
-        Assert.Equal(HttpStatusCode.OK, await Choose("newpass1"));
-        Assert.Equal(HttpStatusCode.BadRequest, await Choose("newpass2"));
+        Assert.Equal(HttpStatusCode.BadRequest, await ChooseNewPassword(link, "short"));
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(link, "newpass1"));
+        Assert.Equal(HttpStatusCode.BadRequest, await ChooseNewPassword(link, "newpass2"));
 
         Assert.Equal("InvalidUserToken", await client.AuthError("refresh"));
         Assert.Equal(LCode.AuthenticationKeyError, (await client.Enter("join")).Code());
         Assert.Equal("WrongPassword", await client.AuthError("sign-in", Ann));
         Assert.Null(await client.AuthError("sign-in", new { email = "ann@example.com", password = "newpass1" }));
+    }
+
+    [Fact]
+    public async Task A_password_reset_ends_the_session_key_of_the_game_as_well()
+    {
+        var client = await Join();
+        await client.Auth("link", Ann);
+        var gift = $"db_no={(await client.Ok("msg_lst")).Long("lst.0.db_no")}";
+        await client.Ok("s01n", "bet_su=1");
+        await client.Auth("send-reset", Ann);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "newpass1"));
+
+        await Refused(LCode.AuthenticationKeyError, client, "s01n", "bet_su=1");
+        await Refused(LCode.AuthenticationKeyError, client, "msg_get", gift);
+        await client.Auth("sign-in", new { email = "ann@example.com", password = "newpass1" });
+        await client.Enter();
+        await client.Ok("msg_get", gift);
     }
 
     [Fact]
@@ -189,6 +204,9 @@ public sealed class AccountTests : BackendTest
             ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
+
+    private async Task<HttpStatusCode> ChooseNewPassword(Uri link, string password) => (await Http.PostAsync(
+        "/auth/reset", new FormUrlEncodedContent([new("token", link.Query.Split("token=")[1]), new("password", password)]))).StatusCode;
 
     private static async Task<string> ReceiveMail(TcpListener server)
     {
