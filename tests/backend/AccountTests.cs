@@ -10,6 +10,8 @@ public sealed class AccountTests : BackendTest
     private const string Secret = "0123456789abcdef0123456789abcdef";
 
     private static readonly object Ann = new { provider = "password", email = "ann@example.com", password = "hunter22" };
+    private static readonly object Claimed = new { provider = "password", email = "owner@example.com", password = "guests11" };
+    private static readonly object Owned = new { provider = "password", email = "Owner@example.com", password = "owners22" };
     private static readonly object Profile = new { provider = "google", secret = Secret, displayName = "Ann", email = "g@example.com" };
 
     [Fact]
@@ -125,6 +127,50 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task An_address_that_nobody_proved_bars_nobody_and_its_owner_takes_it_by_the_verification_mail()
+    {
+        var guest = await Join();
+        await guest.Auth("link", Profile);
+        await guest.Auth("link", Claimed);
+        await guest.Auth("send-verification");
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", Owned);
+        Assert.Null(await new Client(Http).AuthError("sign-up", new { email = "owner@example.com", password = "third33" }));
+        await owner.Auth("send-verification");
+        var (guestsLink, ownersLink) = (Office.Mail()[0].Link, Office.Mail()[^1].Link);
+
+        // Signing in, the password says whose claim is meant.
+        Assert.Equal(owner.Account.Text("uid"), (await new Client(Http).Auth("sign-in", Owned)).Text("uid"));
+        Assert.Equal(guest.Account.Text("uid"), (await new Client(Http).Auth("sign-in", Claimed)).Text("uid"));
+
+        Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync(ownersLink)).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(guestsLink)).StatusCode);
+        Assert.Equal("google", Assert.Single((await guest.Auth("refresh")).List("providers")).Text("providerId"));
+        Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", Claimed));
+        Assert.Equal("EmailAlreadyInUse", await guest.AuthError("link", Claimed));
+        Assert.Equal(0, (await owner.Enter("join")).Long("rt"));
+        Assert.NotEqual(guest.UserNo, owner.UserNo);
+    }
+
+    [Fact]
+    public async Task Proving_an_address_by_a_reset_mail_takes_the_account_without_the_profiles_linked_beside_it()
+    {
+        var guest = await Join();
+        await guest.Auth("link", Profile);
+        await guest.Auth("link", Claimed);
+        var owner = new Client(Http);
+        await owner.Auth("send-reset", Owned);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "owners44"));
+
+        var entered = await owner.Auth("sign-in", new { email = "owner@example.com", password = "owners44" });
+        Assert.Equal(("password", "true"), (Assert.Single(entered.List("providers")).Text("providerId"), entered.Text("emailVerified")));
+        Assert.Equal("InvalidUserToken", await guest.AuthError("refresh"));
+        var outsider = new Client(Http);
+        Assert.NotEqual(entered.Text("uid"), (await outsider.Auth("sign-in", Profile)).Text("uid"));
+        Assert.Equal(LCode.NotMember, (await outsider.Enter()).Code());
+    }
+
+    [Fact]
     public async Task A_linked_profile_leads_back_to_the_same_player_and_only_its_secret_does()
     {
         var (guest, other) = (await Join(), await Join());
@@ -137,7 +183,6 @@ public sealed class AccountTests : BackendTest
 
         // Beside a profile, an unverified address does not bar the way.
         await guest.Auth("link", Ann);
-        Assert.Equal("EmailAlreadyInUse", await other.AuthError("link", Ann));
         await other.Auth("sign-in", Profile);
         Assert.Equal(guest.UserNo, (await other.Enter()).Long("user.user_no"));
 

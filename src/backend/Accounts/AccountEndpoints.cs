@@ -27,6 +27,7 @@ internal static class AccountEndpoints
                 ? new SmtpMailer(mail)
                 : provider.GetRequiredService<Outbox>())
             .AddScoped<SignIns>()
+            .AddScoped<AddressClaims>()
             .AddScoped<PasswordChecks>()
             .AddScoped<AuthService>()
             .AddScoped<AccountMail>();
@@ -48,8 +49,11 @@ internal static class AccountEndpoints
         routes.MapPost("/auth/reset", http => http.Service<AccountMail>().Reset(http));
     }
 
+    /// <summary>A change that another call to the same account got in first is no failure: the caller may simply try again.</summary>
     public static void OrThrow(this IdentityResult result)
     {
+        if (result.Errors.Any(error => error.Code == nameof(IdentityErrorDescriber.ConcurrencyFailure)))
+            throw new AuthException(AuthError.TooManyRequests, "Another call to this account is under way. Try again.");
         if (!result.Succeeded)
             throw new AuthException(AuthError.Failure, result.Errors.First().Description);
     }

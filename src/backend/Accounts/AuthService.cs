@@ -7,7 +7,13 @@ namespace Tovrel.Backend.Accounts;
 
 /// <summary>Making accounts, signing in to them, and linking and unlinking their identities.</summary>
 internal sealed class AuthService(
-    UserManager<Account> users, BackendDb db, SignIns signIns, IProfileVerifier profiles, PasswordChecks passwords, TimeProvider time)
+    UserManager<Account> users,
+    BackendDb db,
+    SignIns signIns,
+    IProfileVerifier profiles,
+    PasswordChecks passwords,
+    AddressClaims addresses,
+    TimeProvider time)
 {
     private static readonly TimeSpan RecentLogin = TimeSpan.FromMinutes(5);
 
@@ -65,7 +71,7 @@ internal sealed class AuthService(
         var signIn = await signIns.Resume(call);
         var account = signIn.Account;
         if (call.Provider == AuthCall.PasswordProvider && account.Email is not null)
-            (account.Email, account.PasswordHash, account.EmailConfirmed) = (null, null, false);
+            AddressClaims.Drop(account);
         else if (await FindProfile(account, call.Provider) is { } profile)
             db.UserLogins.Remove(profile);
         else
@@ -103,10 +109,10 @@ internal sealed class AuthService(
     private async Task AddPassword(Account account, AuthCall call)
     {
         var (email, password) = (call.ValidEmail(), call.ValidPassword());
-        if (await users.FindByEmailAsync(email) is not null)
+        if (await addresses.IsProved(email))
             throw new AuthException(AuthError.EmailAlreadyInUse, "This e-mail address belongs to another account.");
 
-        account.Email = email;
+        (account.Email, account.EmailSince) = (email, time.GetUtcNow().ToUnixTimeSeconds());
         account.PasswordHash = users.PasswordHasher.HashPassword(account, password);
     }
 

@@ -49,7 +49,8 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
     protected override void OnModelCreating(ModelBuilder model)
     {
         base.OnModelCreating(model);
-        model.Entity<Account>().HasIndex(a => a.NormalizedEmail).IsUnique();
+        // Any number of accounts may claim an address; only one may have proved it.
+        model.Entity<Account>().HasIndex(a => a.NormalizedEmail, "ProvedEmailIndex").IsUnique().HasFilter("EmailConfirmed");
         model.Entity<ProfileLogin>().HasIndex(l => new { l.UserId, l.LoginProvider }).IsUnique();
 
         var signIns = model.Entity<SignInRow>().ToTable("SignIns");
