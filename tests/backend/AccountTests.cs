@@ -171,6 +171,53 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task A_reset_by_mail_lifts_a_lockout_and_calls_at_once_never_fail_for_each_other()
+    {
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", Ann);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", new { email = "ann@example.com", password = "guess" + i }));
+        Assert.Equal("TooManyRequests", await owner.AuthError("sign-in", Ann));
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => new Client(Http).AuthError("send-reset", Ann)));
+        Assert.All(answers, answer => Assert.True(answer is null or "TooManyRequests", answer));
+        Assert.InRange(Office.Mail().Count, 1, 10);
+        Assert.Equal(Office.Mail().Count, answers.Count(answer => answer is null));
+
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "newpass1"));
+        Assert.Null(await owner.AuthError("sign-in", new { email = "ann@example.com", password = "newpass1" }));
+    }
+
+    [Fact]
+    public async Task One_client_address_makes_accounts_signs_in_and_has_mail_sent_only_so_often()
+    {
+        Host.Settings.RateLimits = new()
+        {
+            Accounts = new() { Permits = 2, Minutes = 60 },
+            SignIns = new() { Permits = 3, Minutes = 10 },
+            Mails = new() { Permits = 1, Minutes = 60 },
+        };
+        var client = new Client(Http);
+        // Making an account, by either call, counts towards one limit; a refresh towards none.
+        (string Call, object Body, int Allowed, bool Limited)[] cases =
+        [
+            ("anonymous", new { }, 1, false), ("sign-up", Ann, 1, true), ("anonymous", new { }, 0, true), ("sign-in", Ann, 3, true),
+            ("send-reset", Ann, 1, true), ("refresh", new { }, 9, false),
+        ];
+        foreach (var (call, body, allowed, limited) in cases)
+        {
+            for (var i = 0; i < allowed; i++)
+                Assert.Equal((call, i, (string?)null), (call, i, await client.AuthError(call, body)));
+            if (limited)
+                Assert.Equal((call, "TooManyRequests"), (call, await new Client(Http).AuthError(call, body)));
+        }
+
+        Assert.Single(Office.Mail());
+        Host.Settings.RateLimits = RateLimitSettings.None;
+        Assert.Null(await client.AuthError("anonymous"));
+    }
+
+    [Fact]
     public async Task A_linked_profile_leads_back_to_the_same_player_and_only_its_secret_does()
     {
         var (guest, other) = (await Join(), await Join());
