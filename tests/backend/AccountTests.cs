@@ -186,6 +186,10 @@ public sealed class AccountTests : BackendTest
 
         Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "newpass1"));
         Assert.Null(await owner.AuthError("sign-in", new { email = "ann@example.com", password = "newpass1" }));
+
+        var entries = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => new Client(Http).Auth("sign-in", Profile)));
+        Assert.All(entries, entry => Assert.True(entry["error"] is null || entry.Text("error") == "TooManyRequests", entry.ToString()));
+        Assert.Single(entries.Where(entry => entry["uid"] is not null).Select(entry => entry.Text("uid")).Distinct());
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Identity.EntityFrameworkCore;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Tovrel.Backend.Storage;
@@ -95,6 +96,12 @@ internal static class AccountEndpoints
         catch (AuthException e)
         {
             refusal = e;
+        }
+        catch (DbUpdateException e)
+        {
+            // A row that a call at the same moment wrote first, such as the account of a profile that is signing in twice.
+            http.Service<ILogger<AuthService>>().LogWarning(e, "{Path} met another call", http.Request.Path);
+            refusal = new AuthException(AuthError.TooManyRequests, "Another call to this account is under way. Try again.");
         }
         catch (Exception e)
         {

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.EntityFrameworkCore;
 using Tovrel.Backend.Pages;
 using Tovrel.Backend.Storage;
 
@@ -83,10 +84,21 @@ internal sealed class AccountMail(
         }
     }
 
-    private async Task Save(HttpContext http, Account account, string page) =>
-        await ((await users.UpdateAsync(account)).Succeeded
-            ? Page.Show(http, page)
-            : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
+    /// <summary>Another change to the account, or another account that proved the address at the same moment, gets in first.</summary>
+    private async Task Save(HttpContext http, Account account, string page)
+    {
+        bool saved;
+        try
+        {
+            saved = (await users.UpdateAsync(account)).Succeeded;
+        }
+        catch (DbUpdateException)
+        {
+            saved = false;
+        }
+
+        await (saved ? Page.Show(http, page) : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
+    }
 
     private async Task<Account?> Redeem(string? token, TokenUse use) =>
         await tokens.Read(token, use) is { } claims

@@ -37,7 +37,18 @@ internal sealed class AuthService(
 
         var account = NewAccount();
         AddProfile(account, profile);
-        return await Create(account);
+        try
+        {
+            return await Create(account);
+        }
+        catch (DbUpdateException)
+        {
+            // The same profile signed in at the same moment, and its account was made first.
+            db.ChangeTracker.Clear();
+            if (await users.FindByLoginAsync(profile.Provider, profile.Key) is not { } first)
+                throw;
+            return await Enter(first);
+        }
     }
 
     public async Task<JsonObject> Refresh(AuthCall call) => await signIns.Describe(await signIns.Resume(call));
