@@ -26,6 +26,9 @@ public sealed class BackendSettings
 
     public MailSettings Mail { get; set; } = new();
 
+    /// <summary>How often one client address may make accounts, sign in and have mail sent.</summary>
+    public RateLimitSettings RateLimits { get; set; } = new();
+
     /// <summary>Shared with the client as <c>Purchase:DigestSuffix</c>.</summary>
     internal string DigestSuffix { get; private set; } = "";
 
@@ -71,4 +74,25 @@ public sealed class MailSettings
     public string SmtpUser { get; set; } = "";
 
     public string SmtpPassword { get; set; } = "";
+}
+
+/// <summary>Each is loose enough that one real player, or a household behind one address, never meets it.</summary>
+public sealed class RateLimitSettings
+{
+    public RateLimit Accounts { get; set; } = new() { Permits = 20, Minutes = 60 };
+
+    public RateLimit SignIns { get; set; } = new() { Permits = 60, Minutes = 10 };
+
+    public RateLimit Mails { get; set; } = new() { Permits = 20, Minutes = 60 };
+
+    /// <summary>For tests and benchmarks that drive many players from one address.</summary>
+    public static RateLimitSettings None => new() { Accounts = new(), SignIns = new(), Mails = new() };
+}
+
+public sealed class RateLimit
+{
+    /// <summary>Calls allowed within the window; 0 for no limit.</summary>
+    public int Permits { get; set; }
+
+    public int Minutes { get; set; } = 1;
 }

@@ -10,6 +10,8 @@ public sealed class AccountTests : BackendTest
     private const string Secret = "0123456789abcdef0123456789abcdef";
 
     private static readonly object Ann = new { provider = "password", email = "ann@example.com", password = "hunter22" };
+    private static readonly object Claimed = new { provider = "password", email = "owner@example.com", password = "guests11" };
+    private static readonly object Owned = new { provider = "password", email = "Owner@example.com", password = "owners22" };
     private static readonly object Profile = new { provider = "google", secret = Secret, displayName = "Ann", email = "g@example.com" };
 
     [Fact]
@@ -77,16 +79,31 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(Host.Address.Authority, link.Authority);
         Assert.Contains("type=\"password\"", await Http.GetStringAsync(link));
 
-        async Task<HttpStatusCode> Choose(string password) => (await Http.PostAsync(
-            "/auth/reset", new FormUrlEncodedContent([new("token", link.Query.Split("token=")[1]), new("password", password)]))).StatusCode;
-        Assert.Equal(HttpStatusCode.BadRequest, await Choose("short"));
-        Assert.Equal(HttpStatusCode.OK, await Choose("newpass1"));
-        Assert.Equal(HttpStatusCode.BadRequest, await Choose("newpass2"));
+        Assert.Equal(HttpStatusCode.BadRequest, await ChooseNewPassword(link, "short"));
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(link, "newpass1"));
+        Assert.Equal(HttpStatusCode.BadRequest, await ChooseNewPassword(link, "newpass2"));
 
         Assert.Equal("InvalidUserToken", await client.AuthError("refresh"));
         Assert.Equal(LCode.AuthenticationKeyError, (await client.Enter("join")).Code());
         Assert.Equal("WrongPassword", await client.AuthError("sign-in", Ann));
         Assert.Null(await client.AuthError("sign-in", new { email = "ann@example.com", password = "newpass1" }));
+    }
+
+    [Fact]
+    public async Task A_password_reset_ends_the_session_key_of_the_game_as_well()
+    {
+        var client = await Join();
+        await client.Auth("link", Ann);
+        var gift = $"db_no={(await client.Ok("msg_lst")).Long("lst.0.db_no")}";
+        await client.Ok("s01n", "bet_su=1");
+        await client.Auth("send-reset", Ann);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "newpass1"));
+
+        await Refused(LCode.AuthenticationKeyError, client, "s01n", "bet_su=1");
+        await Refused(LCode.AuthenticationKeyError, client, "msg_get", gift);
+        await client.Auth("sign-in", new { email = "ann@example.com", password = "newpass1" });
+        await client.Enter();
+        await client.Ok("msg_get", gift);
     }
 
     [Fact]
@@ -110,6 +127,101 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task An_address_that_nobody_proved_bars_nobody_and_its_owner_takes_it_by_the_verification_mail()
+    {
+        var guest = await Join();
+        await guest.Auth("link", Profile);
+        await guest.Auth("link", Claimed);
+        await guest.Auth("send-verification");
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", Owned);
+        Assert.Null(await new Client(Http).AuthError("sign-up", new { email = "owner@example.com", password = "third33" }));
+        await owner.Auth("send-verification");
+        var (guestsLink, ownersLink) = (Office.Mail()[0].Link, Office.Mail()[^1].Link);
+
+        // Signing in, the password says whose claim is meant.
+        Assert.Equal(owner.Account.Text("uid"), (await new Client(Http).Auth("sign-in", Owned)).Text("uid"));
+        Assert.Equal(guest.Account.Text("uid"), (await new Client(Http).Auth("sign-in", Claimed)).Text("uid"));
+
+        Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync(ownersLink)).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(guestsLink)).StatusCode);
+        Assert.Equal("google", Assert.Single((await guest.Auth("refresh")).List("providers")).Text("providerId"));
+        Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", Claimed));
+        Assert.Equal("EmailAlreadyInUse", await guest.AuthError("link", Claimed));
+        Assert.Equal(0, (await owner.Enter("join")).Long("rt"));
+        Assert.NotEqual(guest.UserNo, owner.UserNo);
+    }
+
+    [Fact]
+    public async Task Proving_an_address_by_a_reset_mail_takes_the_account_without_the_profiles_linked_beside_it()
+    {
+        var guest = await Join();
+        await guest.Auth("link", Profile);
+        await guest.Auth("link", Claimed);
+        var owner = new Client(Http);
+        await owner.Auth("send-reset", Owned);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "owners44"));
+
+        var entered = await owner.Auth("sign-in", new { email = "owner@example.com", password = "owners44" });
+        Assert.Equal(("password", "true"), (Assert.Single(entered.List("providers")).Text("providerId"), entered.Text("emailVerified")));
+        Assert.Equal("InvalidUserToken", await guest.AuthError("refresh"));
+        var outsider = new Client(Http);
+        Assert.NotEqual(entered.Text("uid"), (await outsider.Auth("sign-in", Profile)).Text("uid"));
+        Assert.Equal(LCode.NotMember, (await outsider.Enter()).Code());
+    }
+
+    [Fact]
+    public async Task A_reset_by_mail_lifts_a_lockout_and_calls_at_once_never_fail_for_each_other()
+    {
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", Ann);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", new { email = "ann@example.com", password = "guess" + i }));
+        Assert.Equal("TooManyRequests", await owner.AuthError("sign-in", Ann));
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => new Client(Http).AuthError("send-reset", Ann)));
+        Assert.All(answers, answer => Assert.True(answer is null or "TooManyRequests", answer));
+        Assert.InRange(Office.Mail().Count, 1, 10);
+        Assert.Equal(Office.Mail().Count, answers.Count(answer => answer is null));
+
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[0].Link, "newpass1"));
+        Assert.Null(await owner.AuthError("sign-in", new { email = "ann@example.com", password = "newpass1" }));
+
+        var entries = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => new Client(Http).Auth("sign-in", Profile)));
+        Assert.All(entries, entry => Assert.True(entry["error"] is null || entry.Text("error") == "TooManyRequests", entry.ToString()));
+        Assert.Single(entries.Where(entry => entry["uid"] is not null).Select(entry => entry.Text("uid")).Distinct());
+    }
+
+    [Fact]
+    public async Task One_client_address_makes_accounts_signs_in_and_has_mail_sent_only_so_often()
+    {
+        Host.Settings.RateLimits = new()
+        {
+            Accounts = new() { Permits = 2, Minutes = 60 },
+            SignIns = new() { Permits = 3, Minutes = 10 },
+            Mails = new() { Permits = 1, Minutes = 60 },
+        };
+        var client = new Client(Http);
+        // Making an account, by either call, counts towards one limit; a refresh towards none.
+        (string Call, object Body, int Allowed, bool Limited)[] cases =
+        [
+            ("anonymous", new { }, 1, false), ("sign-up", Ann, 1, true), ("anonymous", new { }, 0, true), ("sign-in", Ann, 3, true),
+            ("send-reset", Ann, 1, true), ("refresh", new { }, 9, false),
+        ];
+        foreach (var (call, body, allowed, limited) in cases)
+        {
+            for (var i = 0; i < allowed; i++)
+                Assert.Equal((call, i, (string?)null), (call, i, await client.AuthError(call, body)));
+            if (limited)
+                Assert.Equal((call, "TooManyRequests"), (call, await new Client(Http).AuthError(call, body)));
+        }
+
+        Assert.Single(Office.Mail());
+        Host.Settings.RateLimits = RateLimitSettings.None;
+        Assert.Null(await client.AuthError("anonymous"));
+    }
+
+    [Fact]
     public async Task A_linked_profile_leads_back_to_the_same_player_and_only_its_secret_does()
     {
         var (guest, other) = (await Join(), await Join());
@@ -122,7 +234,6 @@ public sealed class AccountTests : BackendTest
 
         // Beside a profile, an unverified address does not bar the way.
         await guest.Auth("link", Ann);
-        Assert.Equal("EmailAlreadyInUse", await other.AuthError("link", Ann));
         await other.Auth("sign-in", Profile);
         Assert.Equal(guest.UserNo, (await other.Enter()).Long("user.user_no"));
 
@@ -189,6 +300,9 @@ public sealed class AccountTests : BackendTest
             ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
+
+    private async Task<HttpStatusCode> ChooseNewPassword(Uri link, string password) => (await Http.PostAsync(
+        "/auth/reset", new FormUrlEncodedContent([new("token", link.Query.Split("token=")[1]), new("password", password)]))).StatusCode;
 
     private static async Task<string> ReceiveMail(TcpListener server)
     {

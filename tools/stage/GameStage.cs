@@ -24,7 +24,8 @@ public partial class GameStage : Stage
         string? scenario = null,
         Dictionary<string, string?>? settings = null) : base(options)
     {
-        var configuration = new ConfigurationBuilder().AddJsonFile("settings.json").AddInMemoryCollection(settings).Build();
+        var configuration = new ConfigurationBuilder()
+            .AddJsonFile("settings.json").AddInMemoryCollection(Unthrottled).AddInMemoryCollection(settings).Build();
         backendOptions = new BackendOptions
         {
             DataFolder = DataFolder,
@@ -45,6 +46,14 @@ public partial class GameStage : Stage
     }
 
     public BackendHost Backend { get; private set; } = null!;
+
+    /// <summary>A stage signs in again and again from one address, far more often than a player would.</summary>
+    private static Dictionary<string, string?> Unthrottled => new()
+    {
+        ["Backend:RateLimits:Accounts:Permits"] = "0",
+        ["Backend:RateLimits:SignIns:Permits"] = "0",
+        ["Backend:RateLimits:Mails:Permits"] = "0",
+    };
 
     public BackOffice Office => Backend.Office;
 

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Identity.EntityFrameworkCore;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Tovrel.Backend.Storage;
@@ -27,6 +28,7 @@ internal static class AccountEndpoints
                 ? new SmtpMailer(mail)
                 : provider.GetRequiredService<Outbox>())
             .AddScoped<SignIns>()
+            .AddScoped<AddressClaims>()
             .AddScoped<PasswordChecks>()
             .AddScoped<AuthService>()
             .AddScoped<AccountMail>();
@@ -34,29 +36,40 @@ internal static class AccountEndpoints
 
     public static void MapAccounts(this IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/auth/anonymous", http => Answer(http, http.Service<AuthService>().Anonymous));
-        routes.MapCall<AuthService>("sign-up", (auth, call) => auth.SignUp(call));
-        routes.MapCall<AuthService>("sign-in", (auth, call) => auth.SignIn(call));
+        routes.MapPost("/auth/anonymous", http => Answer(http, http.Service<AuthService>().Anonymous))
+            .RequireRateLimiting(RateLimits.Accounts);
+        routes.MapCall<AuthService>("sign-up", (auth, call) => auth.SignUp(call)).RequireRateLimiting(RateLimits.Accounts);
+        routes.MapCall<AuthService>("sign-in", (auth, call) => auth.SignIn(call)).RequireRateLimiting(RateLimits.SignIns);
         routes.MapCall<AuthService>("refresh", (auth, call) => auth.Refresh(call));
         routes.MapCall<AuthService>("link", (auth, call) => auth.Link(call));
         routes.MapCall<AuthService>("unlink", (auth, call) => auth.Unlink(call));
         routes.MapCall<AuthService>("delete", (auth, call) => auth.Delete(call));
-        routes.MapCall<AccountMail>("send-verification", (mail, call) => mail.SendVerification(call));
-        routes.MapCall<AccountMail>("send-reset", (mail, call) => mail.SendReset(call));
+        routes.MapCall<AccountMail>("send-verification", (mail, call) => mail.SendVerification(call)).RequireRateLimiting(RateLimits.Mails);
+        routes.MapCall<AccountMail>("send-reset", (mail, call) => mail.SendReset(call)).RequireRateLimiting(RateLimits.Mails);
         routes.MapGet("/auth/verify", http => http.Service<AccountMail>().Verify(http));
         routes.MapGet("/auth/reset", http => http.Service<AccountMail>().ShowResetForm(http));
         routes.MapPost("/auth/reset", http => http.Service<AccountMail>().Reset(http));
     }
 
+    /// <summary>A change that another call to the same account got in first is no failure: the caller may simply try again.</summary>
     public static void OrThrow(this IdentityResult result)
     {
+        if (result.Errors.Any(error => error.Code == nameof(IdentityErrorDescriber.ConcurrencyFailure)))
+            throw new AuthException(AuthError.TooManyRequests, "Another call to this account is under way. Try again.");
         if (!result.Succeeded)
             throw new AuthException(AuthError.Failure, result.Errors.First().Description);
     }
 
     private static T Service<T>(this HttpContext http) where T : notnull => http.RequestServices.GetRequiredService<T>();
 
-    private static void MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle)
+    /// <summary>The answer to a refused call: its error's name and number, which the client shows.</summary>
+    public static async Task Refuse(HttpContext http, AuthException refusal)
+    {
+        http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        await http.WriteJson(new JsonObject { ["error"] = refusal.Error.ToString(), ["code"] = (int)refusal.Error, ["message"] = refusal.Message });
+    }
+
+    private static IEndpointConventionBuilder MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle)
         where T : notnull =>
         routes.MapPost("/auth/" + name, http => Answer(http, async () => await handle(http.Service<T>(), await ReadCall(http))));
 
@@ -74,23 +87,28 @@ internal static class AccountEndpoints
 
     private static async Task Answer(HttpContext http, Func<Task<JsonObject>> call)
     {
-        JsonObject answer;
+        AuthException refusal;
         try
         {
-            answer = await call();
+            await http.WriteJson(await call());
+            return;
+        }
+        catch (AuthException e)
+        {
+            refusal = e;
+        }
+        catch (DbUpdateException e)
+        {
+            // A row that a call at the same moment wrote first, such as the account of a profile that is signing in twice.
+            http.Service<ILogger<AuthService>>().LogWarning(e, "{Path} met another call", http.Request.Path);
+            refusal = new AuthException(AuthError.TooManyRequests, "Another call to this account is under way. Try again.");
         }
         catch (Exception e)
         {
-            if (e is not AuthException refusal)
-            {
-                http.Service<ILogger<AuthService>>().LogError(e, "{Path} failed", http.Request.Path);
-                refusal = new AuthException(AuthError.Failure, "The authentication service failed.");
-            }
-
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
-            answer = new JsonObject { ["error"] = refusal.Error.ToString(), ["code"] = (int)refusal.Error, ["message"] = refusal.Message };
+            http.Service<ILogger<AuthService>>().LogError(e, "{Path} failed", http.Request.Path);
+            refusal = new AuthException(AuthError.Failure, "The authentication service failed.");
         }
 
-        await http.WriteJson(answer);
+        await Refuse(http, refusal);
     }
 }

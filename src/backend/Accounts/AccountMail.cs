@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.EntityFrameworkCore;
 using Tovrel.Backend.Pages;
 using Tovrel.Backend.Storage;
 
@@ -10,7 +11,14 @@ namespace Tovrel.Backend.Accounts;
 
 /// <summary>The verification and reset mails, and the pages that their links open.</summary>
 internal sealed class AccountMail(
-    UserManager<Account> users, SignIns signIns, Tokens tokens, IMailer mailer, BackendSettings settings, IServer server, TimeProvider time)
+    UserManager<Account> users,
+    AddressClaims addresses,
+    SignIns signIns,
+    Tokens tokens,
+    IMailer mailer,
+    BackendSettings settings,
+    IServer server,
+    TimeProvider time)
 {
     private const int MailsPerWindow = 10;
     private const int WindowSeconds = 600;
@@ -25,7 +33,7 @@ internal sealed class AccountMail(
 
     public async Task<JsonObject> SendReset(AuthCall call)
     {
-        var account = await users.FindByEmailAsync(call.ValidEmail())
+        var account = (await addresses.Holders(call.ValidEmail())).FirstOrDefault()
             ?? throw new AuthException(AuthError.UserNotFound, "No account has this e-mail address.");
         return await Send(account, TokenUse.Reset, "reset", call.Language);
     }
@@ -38,7 +46,8 @@ internal sealed class AccountMail(
             return;
         }
 
-        account.EmailConfirmed = true;
+        // The account asked for this mail, so what it holds beside the address stays.
+        await addresses.Prove(account, unlinkTheRest: false);
         await Save(http, account, "verified");
     }
 
@@ -50,7 +59,10 @@ internal sealed class AccountMail(
             : Page.ShowResetForm(http, token!, StatusCodes.Status200OK));
     }
 
-    /// <summary>The new security stamp uses the link up and ends every sign-in. Having the link also proves the address.</summary>
+    /// <summary>
+    /// The new security stamp uses the link up and ends every sign-in. Having the link also proves the address: anyone may have asked
+    /// for it, so an address proved only now takes the account without the profiles that were linked beside it.
+    /// </summary>
     public async Task Reset(HttpContext http)
     {
         var form = await http.ReadForm();
@@ -66,16 +78,27 @@ internal sealed class AccountMail(
         else
         {
             account.PasswordHash = users.PasswordHasher.HashPassword(account, password!);
-            (account.SecurityStamp, account.EmailConfirmed) = (Secrets.Create(), true);
-            (account.LockoutEnd, account.AccessFailedCount) = (null, 0);
+            await addresses.Prove(account, unlinkTheRest: true);
+            (account.SecurityStamp, account.LockoutEnd, account.AccessFailedCount) = (Secrets.Create(), null, 0);
             await Save(http, account, "password_set");
         }
     }
 
-    private async Task Save(HttpContext http, Account account, string page) =>
-        await ((await users.UpdateAsync(account)).Succeeded
-            ? Page.Show(http, page)
-            : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
+    /// <summary>Another change to the account, or another account that proved the address at the same moment, gets in first.</summary>
+    private async Task Save(HttpContext http, Account account, string page)
+    {
+        bool saved;
+        try
+        {
+            saved = (await users.UpdateAsync(account)).Succeeded;
+        }
+        catch (DbUpdateException)
+        {
+            saved = false;
+        }
+
+        await (saved ? Page.Show(http, page) : Page.Show(http, "bad_link", StatusCodes.Status409Conflict));
+    }
 
     private async Task<Account?> Redeem(string? token, TokenUse use) =>
         await tokens.Read(token, use) is { } claims

@@ -7,7 +7,13 @@ namespace Tovrel.Backend.Accounts;
 
 /// <summary>Making accounts, signing in to them, and linking and unlinking their identities.</summary>
 internal sealed class AuthService(
-    UserManager<Account> users, BackendDb db, SignIns signIns, IProfileVerifier profiles, PasswordChecks passwords, TimeProvider time)
+    UserManager<Account> users,
+    BackendDb db,
+    SignIns signIns,
+    IProfileVerifier profiles,
+    PasswordChecks passwords,
+    AddressClaims addresses,
+    TimeProvider time)
 {
     private static readonly TimeSpan RecentLogin = TimeSpan.FromMinutes(5);
 
@@ -31,7 +37,18 @@ internal sealed class AuthService(
 
         var account = NewAccount();
         AddProfile(account, profile);
-        return await Create(account);
+        try
+        {
+            return await Create(account);
+        }
+        catch (DbUpdateException)
+        {
+            // The same profile signed in at the same moment, and its account was made first.
+            db.ChangeTracker.Clear();
+            if (await users.FindByLoginAsync(profile.Provider, profile.Key) is not { } first)
+                throw;
+            return await Enter(first);
+        }
     }
 
     public async Task<JsonObject> Refresh(AuthCall call) => await signIns.Describe(await signIns.Resume(call));
@@ -65,7 +82,7 @@ internal sealed class AuthService(
         var signIn = await signIns.Resume(call);
         var account = signIn.Account;
         if (call.Provider == AuthCall.PasswordProvider && account.Email is not null)
-            (account.Email, account.PasswordHash, account.EmailConfirmed) = (null, null, false);
+            AddressClaims.Drop(account);
         else if (await FindProfile(account, call.Provider) is { } profile)
             db.UserLogins.Remove(profile);
         else
@@ -103,10 +120,10 @@ internal sealed class AuthService(
     private async Task AddPassword(Account account, AuthCall call)
     {
         var (email, password) = (call.ValidEmail(), call.ValidPassword());
-        if (await users.FindByEmailAsync(email) is not null)
+        if (await addresses.IsProved(email))
             throw new AuthException(AuthError.EmailAlreadyInUse, "This e-mail address belongs to another account.");
 
-        account.Email = email;
+        (account.Email, account.EmailSince) = (email, time.GetUtcNow().ToUnixTimeSeconds());
         account.PasswordHash = users.PasswordHasher.HashPassword(account, password);
     }
 

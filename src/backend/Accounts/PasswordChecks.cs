@@ -4,23 +4,43 @@ using Tovrel.Backend.Storage;
 namespace Tovrel.Backend.Accounts;
 
 /// <summary>Checks passwords, and locks an account for a while after repeated wrong ones.</summary>
-internal sealed class PasswordChecks(UserManager<Account> users, TimeProvider time)
+internal sealed class PasswordChecks(UserManager<Account> users, AddressClaims addresses, TimeProvider time)
 {
     private const int Attempts = 5;
     private static readonly TimeSpan Lockout = TimeSpan.FromMinutes(5);
 
+    /// <summary>Of several accounts that claim an unproved address, the password says which one is meant.</summary>
     public async Task<Account> Check(string email, string password)
     {
-        var account = await users.FindByEmailAsync(email)
-            ?? throw new AuthException(AuthError.UserNotFound, "No account has this e-mail address.");
+        var holders = await addresses.Holders(email);
+        if (holders.Count == 0)
+            throw new AuthException(AuthError.UserNotFound, "No account has this e-mail address.");
+
+        AuthException? first = null;
+        foreach (var account in holders)
+        {
+            try
+            {
+                return await Check(account, password);
+            }
+            catch (AuthException refusal) when (refusal.Error is AuthError.WrongPassword or AuthError.TooManyRequests)
+            {
+                first ??= refusal;
+            }
+        }
+
+        throw first!;
+    }
+
+    private async Task<Account> Check(Account account, string password)
+    {
         if (account.LockoutEnd > time.GetUtcNow())
             throw new AuthException(AuthError.TooManyRequests, "Too many wrong passwords. Try again in a few minutes.");
 
         // The attempt is counted before it is judged. Of guesses sent at once, only one can store its count, and only that one is judged.
         if (++account.AccessFailedCount >= Attempts)
             (account.AccessFailedCount, account.LockoutEnd) = (0, time.GetUtcNow() + Lockout);
-        if (!(await users.UpdateAsync(account)).Succeeded)
-            throw new AuthException(AuthError.TooManyRequests, "Another sign-in to this account is under way.");
+        (await users.UpdateAsync(account)).OrThrow();
         if (!await users.CheckPasswordAsync(account, password))
             throw new AuthException(AuthError.WrongPassword, "The password is wrong.");
 

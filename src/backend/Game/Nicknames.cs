@@ -10,8 +10,8 @@ internal static class Nicknames
     public static JsonObject Change(GameCall call)
     {
         var nickname = call.Form.Text("nickname");
-        if (nickname.Length is < 2 or > 16 || nickname.Any(IsForbidden))
-            throw new Refusal(LCode.UnacceptableCharacters, "A nickname is 2 to 16 visible characters, without quotes or backslashes.");
+        if (!NicknameRule.HasLength(nickname) || nickname.Any(IsForbidden) || call.World.Nicknames.IsBannedWord(nickname) != "")
+            throw new Refusal(LCode.UnacceptableCharacters, "A nickname is 2 to 16 visible characters, without quotes or backslashes, and no banned word.");
         if (!call.Sql.Rename(call.Player, nickname))
             throw new Refusal(LCode.NicknameIsAlreadyUsing, "Another player has this nickname.");
         return new JsonObject { ["nickname"] = nickname };

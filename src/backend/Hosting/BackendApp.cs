@@ -44,9 +44,11 @@ internal static class BackendApp
             .AddSingleton(database)
             .AddSingleton<FileServer>()
             .AddAccounts()
+            .AddRateLimits()
             .AddGame();
 
         var app = builder.Build();
+        app.UseRateLimiter();
         app.MapPages();
         app.MapAccounts();
         app.Services.GetRequiredService<FileServer>().Map(app);

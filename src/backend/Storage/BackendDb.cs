@@ -13,13 +13,30 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
 
     public DbSet<PlayerRow> Players => Set<PlayerRow>();
 
-    /// <summary>Takes its turn with the game's transactions instead of polling SQLite's lock.</summary>
+    /// <summary>
+    /// Takes its turn with the game's transactions instead of polling SQLite's lock. A new security stamp ends every sign-in of its
+    /// account, so the session key of the account's player ends with it, in the same transaction.
+    /// </summary>
     public override async Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancellationToken = default)
     {
+        var restamped = ChangeTracker.Entries<Account>()
+            .Where(entry => entry.State == EntityState.Modified
+                && entry.Property(a => a.SecurityStamp) is var stamp && stamp.OriginalValue != stamp.CurrentValue)
+            .Select(entry => entry.Entity.Id)
+            .ToList();
         await writeGate.WaitAsync(cancellationToken);
         try
         {
-            return await base.SaveChangesAsync(acceptAllChangesOnSuccess, cancellationToken);
+            await using var transaction = await Database.BeginTransactionAsync(cancellationToken);
+            var saved = await base.SaveChangesAsync(acceptAllChangesOnSuccess, cancellationToken);
+            foreach (var id in restamped)
+            {
+                await Database.ExecuteSqlAsync(
+                    $"UPDATE Players SET State = json_remove(State, '$.KeyDigest') WHERE AccountId = {id}", cancellationToken);
+            }
+
+            await transaction.CommitAsync(cancellationToken);
+            return saved;
         }
         finally
         {
@@ -32,7 +49,8 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
     protected override void OnModelCreating(ModelBuilder model)
     {
         base.OnModelCreating(model);
-        model.Entity<Account>().HasIndex(a => a.NormalizedEmail).IsUnique();
+        // Any number of accounts may claim an address; only one may have proved it.
+        model.Entity<Account>().HasIndex(a => a.NormalizedEmail, "ProvedEmailIndex").IsUnique().HasFilter("EmailConfirmed");
         model.Entity<ProfileLogin>().HasIndex(l => new { l.UserId, l.LoginProvider }).IsUnique();
 
         var signIns = model.Entity<SignInRow>().ToTable("SignIns");

@@ -7,6 +7,9 @@ internal sealed class Account : IdentityUser
 {
     /// <summary>When the last mails went out, oldest first, in Unix seconds.</summary>
     public List<long> MailTimes { get; set; } = [];
+
+    /// <summary>When the e-mail address was added, in Unix seconds: of the accounts that claim an unproved address, the latest comes first.</summary>
+    public long EmailSince { get; set; }
 }
 
 /// <summary>A stand-in profile linked to an account. Its key is the digest of the profile's secret.</summary>

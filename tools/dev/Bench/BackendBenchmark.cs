@@ -31,6 +31,7 @@ internal sealed class BackendBenchmark : IBenchmark
         var start = Stopwatch.GetTimestamp();
         await using var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
         var started = Stopwatch.GetElapsedTime(start);
+        host.Settings.RateLimits = RateLimitSettings.None;
 
         using var http = new HttpClient { BaseAddress = host.Address };
         var players = new List<Spinner>();

@@ -78,6 +78,9 @@ namespace Tovrel.Backend.Storage.Migrations
                     b.Property<bool>("EmailConfirmed")
                         .HasColumnType("INTEGER");
 
+                    b.Property<long>("EmailSince")
+                        .HasColumnType("INTEGER");
+
                     b.Property<bool>("LockoutEnabled")
                         .HasColumnType("INTEGER");
 
@@ -118,12 +121,15 @@ namespace Tovrel.Backend.Storage.Migrations
                     b.HasKey("Id");
 
                     b.HasIndex("NormalizedEmail")
-                        .IsUnique()
                         .HasDatabaseName("EmailIndex");
 
                     b.HasIndex("NormalizedUserName")
                         .IsUnique()
                         .HasDatabaseName("UserNameIndex");
+
+                    b.HasIndex(new[] { "NormalizedEmail" }, "ProvedEmailIndex")
+                        .IsUnique()
+                        .HasFilter("EmailConfirmed");
 
                     b.ToTable("AspNetUsers", (string)null);
                 });

@@ -1,23 +1,19 @@
 using Tovrel.Lobby;
+using Tovrel.Rules;
 
 namespace Tovrel.Server;
 
 /// <summary>Chooses a nickname: the first one, which cannot be put off, or a new one.</summary>
 public sealed class PopupNickname : WindowFrame
 {
-    private const string BannedWordsFile = "accounts/nicknameBannedWords.txt";
-    private const int Shortest = 2;
-    private const int Longest = 16;
-
     private readonly NetLayer overlay;
     private readonly TextField m_nickname;
     private readonly Label m_tErrorMsg;
     private readonly Label welcome;
     private readonly SceneObject m_curNickname;
     private readonly Label m_tCurNickname;
-    private readonly string[] nicknameBannedWords = Resources.Exists(BannedWordsFile)
-        ? Resources.ReadText(BannedWordsFile).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
-        : [];
+    private readonly NicknameRule rule =
+        new(Resources.Exists(NicknameRule.BannedWordsFile) ? Resources.ReadText(NicknameRule.BannedWordsFile) : null);
 
     private Action? m_callback;
 
@@ -49,10 +45,7 @@ public sealed class PopupNickname : WindowFrame
     public void OpenEdit(Action? changed) => Open(isEdit: true, changed);
 
     /// <summary>The forbidden character in the text, or the banned word that is the whole of it; else empty.</summary>
-    public string IsBannedWord(string text) =>
-        text.IndexOfAny(['`', '\'', ' ']) is >= 0 and var index
-            ? text[index].ToString()
-            : nicknameBannedWords.FirstOrDefault(word => word.Equals(text, StringComparison.OrdinalIgnoreCase)) ?? "";
+    public string IsBannedWord(string text) => rule.IsBannedWord(text);
 
     protected override void OnEnable()
     {
@@ -77,7 +70,7 @@ public sealed class PopupNickname : WindowFrame
 
     private string GetError(string text) =>
         text == "" ? KData.GetTranslation("MESSAGE/NicknameInputEmptyWarning")
-        : text.Length is < Shortest or > Longest ? KData.GetTranslation("MESSAGE/NicknameLengthWarning")
+        : !NicknameRule.HasLength(text) ? KData.GetTranslation("MESSAGE/NicknameLengthWarning")
         : IsBannedWord(text) is not "" and var banned ? KData.GetTranslation("MESSAGE/NicknameBannedWordWarning{0}", banned)
         : "";
 

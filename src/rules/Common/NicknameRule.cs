@@ -1,0 +1,29 @@
+namespace Tovrel.Rules;
+
+/// <summary>
+/// What a nickname may be. The client explains a refusal with it before it asks; the backend holds every request to it.
+/// </summary>
+public sealed class NicknameRule
+{
+    public const int Shortest = 2;
+    public const int Longest = 16;
+
+    /// <summary>The built-in resource that lists the banned words, one a line.</summary>
+    public const string BannedWordsFile = "accounts/nicknameBannedWords.txt";
+
+    private static readonly char[] Forbidden = ['`', '\'', ' '];
+
+    private readonly string[] bannedWords;
+
+    /// <param name="bannedWords">The text of the banned-word list; none without it.</param>
+    public NicknameRule(string? bannedWords) =>
+        this.bannedWords = bannedWords?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    public static bool HasLength(string nickname) => nickname.Length is >= Shortest and <= Longest;
+
+    /// <summary>The forbidden character in the text, or the banned word that is the whole of it, in any case; else empty.</summary>
+    public string IsBannedWord(string nickname) =>
+        nickname.IndexOfAny(Forbidden) is >= 0 and var index
+            ? nickname[index].ToString()
+            : bannedWords.FirstOrDefault(word => word.Equals(nickname, StringComparison.OrdinalIgnoreCase)) ?? "";
+}
