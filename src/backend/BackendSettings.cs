@@ -29,6 +29,9 @@ public sealed class BackendSettings
     /// <summary>How often one client address may make accounts, sign in and have mail sent.</summary>
     public RateLimitSettings RateLimits { get; set; } = new();
 
+    /// <summary>Faults that a test switches on to show that its checks can fail. Honoured in test mode only; all off by default.</summary>
+    public FaultSettings Faults { get; set; } = new();
+
     /// <summary>Shared with the client as <c>Purchase:DigestSuffix</c>.</summary>
     internal string DigestSuffix { get; private set; } = "";
 
@@ -95,4 +98,13 @@ public sealed class RateLimit
     public int Permits { get; set; }
 
     public int Minutes { get; set; } = 1;
+}
+
+public sealed class FaultSettings
+{
+    /// <summary>
+    /// Sends each game reply from inside its transaction, before the commit, and then holds the commit back a moment, as a slow disk
+    /// would: a crash in that gap loses what the player was told.
+    /// </summary>
+    public bool ReplyBeforeCommit { get; set; }
 }

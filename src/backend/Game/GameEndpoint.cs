@@ -12,6 +12,8 @@ namespace Tovrel.Backend.Game;
 /// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
 internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
 {
+    private static readonly TimeSpan FaultyCommitDelay = TimeSpan.FromMilliseconds(20);
+
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.Map("/sc/{**name}", Answer);
@@ -30,7 +32,9 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         string reply;
         try
         {
-            reply = Login.Handles(form) ? Success(await login.Enter(form)) : await database.Run(sql => Serve(sql, form));
+            reply = Login.Handles(form)
+                ? Success(await login.Enter(form))
+                : await database.Run(sql => SendBeforeCommitIfFaulty(http, Serve(sql, form)));
         }
         catch (Refusal refusal)
         {
@@ -42,7 +46,21 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
             reply = new Refusal(LCode.ServerError, "The server failed.").Reply.ToJsonString();
         }
 
-        await http.WriteJson(reply);
+        if (!http.Response.HasStarted)
+            await http.WriteJson(reply);
+    }
+
+    // The test-mode fault that the crash test must catch: the player hears of a change that a crash can still undo. The commit then
+    // waits as a slow disk would, so that a kill finds the gap.
+    private string SendBeforeCommitIfFaulty(HttpContext http, string reply)
+    {
+        if (!world.Options.TestMode || !world.Settings.Faults.ReplyBeforeCommit)
+            return reply;
+
+        http.WriteJson(reply).GetAwaiter().GetResult();
+        http.Response.Body.FlushAsync().GetAwaiter().GetResult();
+        Thread.Sleep(FaultyCommitDelay);
+        return reply;
     }
 
     private string Serve(Sql sql, GameForm form)

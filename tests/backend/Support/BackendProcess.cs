@@ -1,29 +1,77 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Tovrel.Backend.Tests;
 
-/// <summary><c>./dev serve</c> in a process of its own, which can be killed and started again on the same address.</summary>
-internal sealed class BackendProcess(string folder) : IDisposable
+/// <summary>
+/// <c>./dev serve --test-mode</c> in a process of its own, which can be killed and started again on the same address. Its settings go
+/// in as environment variables, and every line it writes is kept.
+/// </summary>
+internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, string>? settings = null) : IDisposable
 {
+    private readonly ConcurrentQueue<string> output = [];
     private Process? process;
+    private TaskCompletionSource up = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private TaskCompletionSource<string> listening = new();
+    private bool killing;
 
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
 
-    public async Task Start()
+    /// <summary>How many times it has been started.</summary>
+    public int Starts { get; private set; }
+
+    /// <summary>Completes once the process that follows the current one listens.</summary>
+    public Task Up => up.Task;
+
+    /// <summary>The errors and critical failures it logged, each with its message, and anything it wrote to its error stream.</summary>
+    public IEnumerable<string> Errors()
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory);
-        var workshop = Path.Combine(output.Parent!.Parent!.FullName, "Tovrel.Dev", output.Name, "Tovrel.Dev.dll");
-        process = Process.Start(new ProcessStartInfo("dotnet", [workshop, "serve", "--urls", Address.ToString(), "--data", folder])
-        {
-            RedirectStandardOutput = true,
-        })!;
-        var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1));
-        Assert.StartsWith("Listening on ", line);
-        Address = new Uri(line!.Split(' ')[^1]);
+        var lines = output.ToList();
+        return lines.Select((line, index) => (line, index))
+            .Where(at => at.line.StartsWith("out fail:", StringComparison.Ordinal)
+                || at.line.StartsWith("out crit:", StringComparison.Ordinal)
+                || at.line.StartsWith("err ", StringComparison.Ordinal))
+            .Select(at => string.Join('\n', lines.Skip(at.index).Take(4)));
     }
 
+    public async Task Start()
+    {
+        var bin = new DirectoryInfo(AppContext.BaseDirectory);
+        var workshop = Path.Combine(bin.Parent!.Parent!.FullName, "Tovrel.Dev", bin.Name, "Tovrel.Dev.dll");
+        var start = new ProcessStartInfo("dotnet", [workshop, "serve", "--urls", Address.ToString(), "--data", folder, "--test-mode"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+            start.Environment["TOVREL_" + name.Replace(":", "__", StringComparison.Ordinal)] = value;
+
+        listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        killing = false;
+        process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        process.OutputDataReceived += (_, line) => Keep("out", line.Data);
+        process.ErrorDataReceived += (_, line) => Keep("err", line.Data);
+        process.Exited += (_, _) =>
+        {
+            if (!killing)
+                output.Enqueue("err The backend ended by itself.");
+            listening.TrySetException(new InvalidOperationException("The backend ended before it listened."));
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        Address = new Uri(await listening.Task.WaitAsync(TimeSpan.FromMinutes(1)));
+        Starts++;
+        up.TrySetResult();
+    }
+
+    /// <summary>Ends it at once, as a crash or a pulled plug would: nothing it has not written survives.</summary>
     public void Kill()
     {
+        if (up.Task.IsCompleted)
+            up = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        killing = true;
         process?.Kill();
         process?.WaitForExit();
         process?.Dispose();
@@ -31,4 +79,14 @@ internal sealed class BackendProcess(string folder) : IDisposable
     }
 
     public void Dispose() => Kill();
+
+    private void Keep(string stream, string? line)
+    {
+        if (line is null)
+            return;
+
+        output.Enqueue($"{stream} {line}");
+        if (stream == "out" && line.StartsWith("Listening on ", StringComparison.Ordinal))
+            listening.TrySetResult(line.Split(' ')[^1]);
+    }
 }

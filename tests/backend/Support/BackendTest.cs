@@ -42,10 +42,10 @@ public abstract class BackendTest : IAsyncLifetime
         GC.SuppressFinalize(this);
     }
 
-    private protected static MachineData DataOf(PROJECT machine) =>
+    internal static MachineData DataOf(PROJECT machine) =>
         new(RProject.FromFiles(Resource($"rule/{machine}_Rule"), Resource($"rtp/rtp_{machine.RequestName()}")), PayLinesOf(machine));
 
-    private protected static IReadOnlyList<PayLine> PayLinesOf(PROJECT machine) => PayLine.ParseAll(Resource($"paylines/{machine}"));
+    internal static IReadOnlyList<PayLine> PayLinesOf(PROJECT machine) => PayLine.ParseAll(Resource($"paylines/{machine}"));
 
     private protected static string PaidSpin(Func<MatchLogic, bool> wanted, int bet = 1) =>
         $"bet_su={bet}" + Client.Forced(REEL_TYPE.n92, DataOf(PROJECT.S1).FindStops(REEL_TYPE.n92, wanted));

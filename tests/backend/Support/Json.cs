@@ -5,9 +5,9 @@ namespace Tovrel.Backend.Tests;
 
 internal static class Json
 {
-    /// <summary>The value at a dotted path such as "user.itemlst.0.num".</summary>
-    public static JsonNode? At(this JsonNode? node, string path) =>
-        path.Split('.').Aggregate(node, (at, step) => at is JsonArray list ? list[int.Parse(step)] : at?[step]);
+    /// <summary>The value at a dotted path such as "user.itemlst.0.num"; null where the path leads nowhere.</summary>
+    public static JsonNode? At(this JsonNode? node, string path) => path.Split('.').Aggregate(
+        node, (at, step) => at is JsonArray list ? list.ElementAtOrDefault(int.Parse(step)) : at?[step]);
 
     public static string Text(this JsonNode? node, string path) =>
         node.At(path)?.ToString() ?? throw new KeyNotFoundException($"No {path} in {node}");

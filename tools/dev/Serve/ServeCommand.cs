@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Tovrel.Backend;
 
@@ -6,6 +7,9 @@ namespace Tovrel.Dev.Serve;
 
 internal sealed class ServeCommand : IDevCommand
 {
+    /// <summary>Before the names of settings given in the environment, such as <c>TOVREL_Backend__Status=50</c>.</summary>
+    private const string SettingsPrefix = "TOVREL_";
+
     public Command Build()
     {
         var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5080" };
@@ -18,6 +22,10 @@ internal sealed class ServeCommand : IDevCommand
                 Urls = result.GetRequiredValue(urls),
                 DataFolder = result.GetRequiredValue(data),
                 TestMode = result.GetValue(testMode),
+                Configuration = new ConfigurationBuilder()
+                    .AddJsonFile("settings.json", optional: true)
+                    .AddEnvironmentVariables(SettingsPrefix)
+                    .Build(),
                 Logging = logging => logging.AddSimpleConsole(),
             },
             stop));
