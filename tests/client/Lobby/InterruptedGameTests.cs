@@ -1,3 +1,6 @@
+using Tovrel.Machines;
+using Tovrel.Rules.R2;
+
 namespace Tovrel.Lobby.Tests;
 
 /// <summary>Free spins that the player could not finish are played out by the backend, which credits them; the lobby tells of it.</summary>
@@ -51,6 +54,29 @@ public sealed class InterruptedGameTests
         }
 
         data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AWheelWhoseRequestWasRefusedAndLeftIsToldOfOnLeavingTheMachine()
+    {
+        using var stage = new GameStage(developer: true);
+        stage.SignInAsGuest();
+        var play = stage.EnterMachine(PROJECT.R2);
+        play.Force(logic => R2Rules.IsWildFiveOfaKind(logic.matchResult));
+        play.Spin();
+        play.WaitFor<BonusWindow>();
+        new Wire(stage).Answer("/sc/r02w", """{"rt": 2}""");
+        stage.Run(1);
+        stage.Click("Wheel");
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.ClickWhenReady("Leave");
+        play.Finish();
+        long before = stage.Player.Gold;
+
+        stage.Press(Key.Escape);
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.RunUntilSeen(Told);
+        AssertToldAndCounted(stage, before);
     }
 
     private static MachineStage TriggerFreeSpins(GameStage stage)
