@@ -43,6 +43,8 @@ public sealed partial class LobbyManager
         }
 
         var login = LoginReply.Read(reply);
+        playedOutGold = 0;
+        CollectPlayedOut();
         IsLogin = true;
         groupIntro.HideButtons();
         ShowPlayer(login);
@@ -68,7 +70,7 @@ public sealed partial class LobbyManager
         Set_Exp(0);
         Display_Nickname(member.NickName);
         RaiseJewels(member.Jewel, true);
-        RaiseCredits(member.Gold - login.VipGold, login.VipEnd == null);
+        RaiseCredits(member.Gold - login.VipGold - playedOutGold, login.VipEnd == null && playedOutGold == 0);
         badgeMessage.SetBadge(login.Gifts);
     }
 
@@ -83,6 +85,7 @@ public sealed partial class LobbyManager
             yield return popupNickname.OpenNew();
         if (popupNotice.Ready())
             yield return popupNotice.OpenCoroutine();
+        yield return ShowPlayedOut(heldBack: vipGold);
         if (vipGold > 0)
             yield return PayVipBonus(vipGold);
 

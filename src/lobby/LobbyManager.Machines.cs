@@ -126,7 +126,11 @@ public sealed partial class LobbyManager
         AchievementManager.SaveAchievementSenderData(reset: false);
         var request = wwwLayer.GetOrAttach<ProtocolRoomOut>();
         request.Init();
-        request.OnRecive = (_, _) => Begin(DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby));
+        request.OnRecive = (_, _) =>
+        {
+            CollectPlayedOut();
+            Begin(DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby));
+        };
         request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: false);
     }
 
@@ -138,12 +142,13 @@ public sealed partial class LobbyManager
         groupLobby.Active = true;
         SoundManager.Instance!.SetSound(AudioListener.Paused ? 0 : 1);
         SoundManager.Instance.PlayMusic(SOUNDBGM.BGM_LOBBY, 0, 1.5f, 0, 1);
-        RaiseCredits(member.Gold, true);
+        RaiseCredits(member.Gold - playedOutGold, playedOutGold == 0);
         RaiseJewels(member.Jewel, true);
         Set_Exp(0);
         UpdateVipMembers();
         yield return Wait.Seconds(1);
         OpenLobby();
+        yield return ShowPlayedOut();
     }
 
     private void Do_AssetBundleUnLoad()

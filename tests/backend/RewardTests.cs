@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tovrel.Rules;
 
 namespace Tovrel.Backend.Tests;
@@ -34,7 +35,7 @@ public sealed class RewardTests : BackendTest
     {
         var client = await Join();
         var cards = new List<(long Count, long Streak)>();
-        foreach (var days in new[] { 0, 1, 1, 2, 1, 1, 1, 1 })
+        foreach (var days in new[] { 0, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1 })
         {
             Clock.Advance(TimeSpan.FromDays(days));
             var reply = await client.Ok("day_confirm", "cl_date=2030-03-10");
@@ -48,7 +49,34 @@ public sealed class RewardTests : BackendTest
                 (again.Long("stamped"), again.Long("gold"), again.Long("economy.attendance.total")));
         }
 
-        Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 1), (5, 2), (6, 3), (7, 4), (1, 5)], cards);
+        Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 1), (5, 2), (6, 3), (7, 4), (8, 5), (9, 6), (10, 7), (1, 8)], cards);
+    }
+
+    /// <param name="shown">What the card showed on the day of the last stamp, when cards had seven days.</param>
+    /// <param name="next">The place of the next stamp, on the ten-day card.</param>
+    [Theory]
+    [InlineData(3, 3, 3)]
+    [InlineData(7, 7, 0)]
+    [InlineData(9, 2, 2)]
+    public async Task A_card_of_seven_days_keeps_its_stamps_and_goes_on_as_a_card_of_ten(int stamps, int shown, int next)
+    {
+        var client = await Join();
+        for (var stamp = 0; stamp < stamps; stamp++)
+        {
+            Clock.Advance(TimeSpan.FromDays(stamp == 0 ? 0 : 1));
+            await client.Ok("day_confirm", "cl_date=2030-03-10");
+        }
+
+        await StoreAsBeforeTenDays(client.UserNo);
+        var card = (await client.LoginAfresh()).At("economy.attendance");
+        Assert.Equal((shown, 1, 10), (card.Long("count"), card.Long("today"), card.List("prizes").Count));
+        Assert.Equal(0, (await client.Ok("day_confirm", "cl_date=2030-03-10")).Long("stamped"));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        var reply = await client.Ok("day_confirm", "cl_date=2030-03-11");
+        card = reply.At("economy.attendance");
+        Assert.Equal((next + 1, stamps + 1), (card.Long("count"), card.Long("total")));
+        Assert.True(JsonNode.DeepEquals(card.At($"prizes.{next}"), reply["prize"]));
     }
 
     [Fact]
@@ -179,5 +207,21 @@ public sealed class RewardTests : BackendTest
             (await bob.Ok("get_grandjackpot_user_reward", "list_index=1")).Long("gold"));
         await Refused(LCode.NoChargedGold, bob, "get_grandjackpot_user_reward", "list_index=1");
         await Refused(LCode.NoChargedGold, bob, "get_grandjackpot_user_reward", "list_index=2");
+    }
+
+    /// <summary>Leaves the player's card as records kept it when every card had seven days: with its stamps in all, and no place.</summary>
+    private async Task StoreAsBeforeTenDays(int userNo)
+    {
+        await Host.DisposeAsync();
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend", "tovrel.db")};Pooling=False"))
+        {
+            database.Open();
+            using var update = database.CreateCommand();
+            update.CommandText = "UPDATE Players SET State = json_remove(State, '$.Attendance.OnCard') WHERE UserNo = $user";
+            update.Parameters.AddWithValue("$user", userNo);
+            Assert.Equal(1, update.ExecuteNonQuery());
+        }
+
+        await Restart(Options);
     }
 }

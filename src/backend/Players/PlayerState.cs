@@ -102,4 +102,5 @@ internal sealed class AchievementProgress
     public int NotifiedId { get; set; }
 }
 
-internal sealed record Attendance(int LastDay = 0, int Total = 0, int Streak = 0, int LongestStreak = 0);
+/// <param name="OnCard">The days stamped on the card in hand; absent from records of when every card had seven days.</param>
+internal sealed record Attendance(int LastDay = 0, int Total = 0, int Streak = 0, int LongestStreak = 0, int? OnCard = null);

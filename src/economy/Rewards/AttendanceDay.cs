@@ -1,6 +1,6 @@
 namespace Tovrel.Economy;
 
-/// <summary>One day of the attendance card. The last day takes two rows.</summary>
+/// <summary>One day of the attendance card. The last day is the richest, and looks it.</summary>
 internal sealed class AttendanceDay : Picture
 {
     private readonly SceneObject prize;
@@ -8,13 +8,16 @@ internal sealed class AttendanceDay : Picture
 
     public AttendanceDay(int day, ItemGame gift, bool isLast) : base(isLast ? "shared/store/card_vip" : "shared/store/card_avatar")
     {
-        Size = isLast ? new(270, 420) : new(200, 206);
-        Add(new Label(Words.Of("ATTENDANCE/Day{0}", day), isLast ? Theme.Title : Theme.Heading) { Anchor = At.Top, Y = isLast ? 44 : 28 });
+        Size = new(200, 206);
+        Add(new Label(Words.Of("ATTENDANCE/Day{0}", day), Theme.Heading) { Anchor = At.Top, Y = 28 });
         prize = Add(new SceneObject { Y = 6 });
         if (isLast)
-            prize.Add(Sparkle.Rays(280));
-        prize.Add(isLast && gift.Kind == GGameItem.Gold ? new Picture("shared/store/gold_5") : gift.Kind.Icon(108));
-        prize.Add((Theme.Number with { FontSize = isLast ? 36 : 24 }).Label(gift.Title(), 0, isLast ? 140 : 70, Width - 24));
+            prize.Add(Sparkle.Rays(220));
+        SceneObject icon = isLast && gift.Kind == GGameItem.Gold
+            ? new Picture("shared/store/gold_5") { Size = new(140, 109), Y = -6 }
+            : gift.Kind.Icon(108);
+        prize.Add(icon);
+        prize.Add((Theme.Number with { FontSize = 24 }).Label(gift.Title(), 0, 70, Width - 24));
         stamp = Add(new Picture("shared/stamp") { Size = new(116), Y = 6, Active = false });
     }
 

@@ -10,13 +10,15 @@ public sealed class ContinuousAttendanceLayer : EconomyWindow
     private readonly Label record;
     private readonly Label message;
 
-    public ContinuousAttendanceLayer() : base("ATTENDANCE/Title", 980, 630)
+    private const int PerRow = 5;
+    private const float Pitch = 214;
+
+    public ContinuousAttendanceLayer() : base("ATTENDANCE/Title", 1140, 630)
     {
         foreach (var (index, gift) in Tables.Attendance.Index())
         {
-            bool isLast = index == Tables.Attendance.Count - 1;
-            days.Add(Body.Add(new AttendanceDay(index + 1, gift, isLast)));
-            days[index].Position = isLast ? new(315, -6) : new(-350 + index % 3 * 210, -113 + index / 3 * 214);
+            days.Add(Body.Add(new AttendanceDay(index + 1, gift, isLast: index == Tables.Attendance.Count - 1)));
+            days[index].Position = new((index % PerRow - (PerRow - 1) / 2f) * Pitch, -113 + index / PerRow * Pitch);
         }
 
         record = Body.Add(Theme.Strong.Label("", 0, -246, 860));

@@ -55,7 +55,10 @@ public sealed class ProtocolSpin : ProtocolBase
         {
             season.Long("season_bet", gold => KData.Member.SeasonBetCoin = gold);
             season.Long("season_paywin", gold => KData.Member.SeasonPayWin = gold);
-            season.Int("season_pearl_add", MinePearls);
+
+            // The spin that wins the season mined its pearls in the season it closed, which "global" has already left.
+            if (season.Reply.Find("season_winner") is not { Long: > 0 })
+                season.Int("season_pearl_add", MinePearls);
             season.SeasonWinner();
         }
     }

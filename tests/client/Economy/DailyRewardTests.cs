@@ -68,7 +68,7 @@ public sealed class DailyRewardTests : EconomyTest
     public void TheCardIsStampedOnceADayAndByItselfAtTheLogin()
     {
         Click("Attendance", "Close", "Attendance");
-        Assert.True(Stage.Sees("Come back tomorrow"));
+        Assert.True(Stage.Sees("Come back tomorrow") && Stage.Sees("Day 10") && Stage.Sees("100,000 Gold"));
         Click("Close");
         AssertBalances(205_000, 50);
         Assert.Equal(1, Sent("day_confirm"));

@@ -107,7 +107,13 @@ public sealed class GoalTests : EconomyTest
         Stage.RunUntilSeen("won this season");
 
         int prize = Stage.Player.Items.Single().Content.Count;
-        Stage.RunUntil(() => Stage.Sees($"{prize:N0} Gold") && Stage.Sees("Pearl +1"));
+        Stage.RunUntilSeen($"{prize:N0} Gold");
+
+        // The winning spin's pearl was mined in the season that it closed: the new one starts from none, on both sides.
+        Stage.Run(2);
+        Assert.False(Stage.Sees("Pearl +1"));
+        int backendPearls = Stage.Player.Gems.GetValueOrDefault(ItemKind.Pearl);
+        Assert.Equal((0, 0), (GrandJackpotManager.Instance.GetGemCount(GGameItem.GemPearl), backendPearls));
         Click("BUTTON/OK");
         machine.Finish();
         Stage.LeaveMachine();
