@@ -101,6 +101,26 @@ public class SignInTests
     }
 
     [Fact]
+    public void TheBackKeyClosesTheWindowsAboveTheMenuAndThenTheMenu()
+    {
+        using var stage = OpenMenu();
+        stage.Click("Password");
+        stage.RunUntil(() => stage.CanClick("Email"));
+        stage.Press(Key.Escape);
+        stage.RunUntil(() => stage.CanClick("Anonymous"));
+
+        stage.Click("Google");
+        stage.RunUntil(() => stage.CanClick("Profile name"));
+        stage.Press(Key.Escape);
+        stage.Answer("User cancelled login");
+
+        stage.RunUntil(() => stage.CanClick("Anonymous"));
+        stage.Press(Key.Escape);
+        stage.RunUntil(() => stage.CanClick("LOBBY/Start"));
+        Assert.False(stage.Sees(Localization.GetString(LCode.PopupQuitGame)));
+    }
+
+    [Fact]
     public void AServiceThatIsDownLeadsBackToTheMenuAndALateConsentGetsAFreshToken()
     {
         using var stage = OpenMenu();
