@@ -169,6 +169,31 @@ public class SignInTests
     }
 
     [Fact]
+    public void ALinkThatCannotBeOpenedShowsItsAddressToOpenByHand()
+    {
+        using var stage = OpenMenu();
+        stage.Platform.OpensLinks = false;
+        stage.Click("Anonymous");
+        stage.RunUntil(() => stage.CanClick("TERMS/View"));
+        stage.Click(stage.Find<TermsOfUseLayer>().Descendants().OfType<TextButton>().First());
+        stage.Answer("MESSAGE/PageLinkPopup");
+        stage.Answer("MESSAGE/LinkNotOpened", "BUTTON/Copy");
+        Assert.Equal($"{LobbyManager.URL_DownLoad}/pages/terms", stage.Platform.Clipboard);
+
+        stage.Do(() => LobbyManager.LastLoginCheckDay = stage.Clock.GetLocalNow().Day);
+        FinishJoining(stage, "Ada");
+        stage.ClickWhenReady("menu");
+        stage.ClickWhenReady("Menu Homepage");
+        stage.Answer(LDefine.URL_HOMEPAGE, "BUTTON/Cancel");
+        stage.Press(Key.Escape);
+        stage.OpenSettings();
+        stage.Click("SETTINGS/Support");
+        stage.Answer("MESSAGE/MailNotOpened", "BUTTON/Cancel");
+        Assert.Equal($"{LobbyManager.URL_DownLoad}/pages/terms", stage.Platform.Clipboard);
+        Assert.Empty(stage.Platform.OpenedLinks);
+    }
+
+    [Fact]
     public void TheFirstNicknameIsCheckedAndCannotBePutOff()
     {
         using var stage = new GameStage { FrameSeconds = 0.1f };
