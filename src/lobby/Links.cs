@@ -15,13 +15,50 @@ public static class Links
     /// <summary>Opens the deposit page, or without one the home page.</summary>
     public static void OpenDeposit() => Open(LDefine.URL_HOMEPAGE_DEPOSIT is { Length: > 0 } deposit ? deposit : LDefine.URL_HOMEPAGE);
 
-    /// <summary>These addresses come from the server, so nothing but a web page is opened.</summary>
-    public static void Open(string address)
+    /// <summary>
+    /// These addresses come from the server, so nothing but a web page is opened. Where the desktop cannot open it, the player is
+    /// shown the address to open by hand. <paramref name="then"/> runs once the page is opened or the player has closed the message.
+    /// </summary>
+    public static void Open(string address, Action? then = null)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-            Platform.OpenLink(address);
-        else if (address != "")
-            Log.Warning($"Not a web page: \"{address}\".");
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            if (address != "")
+                Log.Warning($"Not a web page: \"{address}\".");
+            then?.Invoke();
+        }
+        else if (Platform.OpenLink(address))
+        {
+            then?.Invoke();
+        }
+        else
+        {
+            OfferToCopy("MESSAGE/LinkNotOpened", address, then);
+        }
+    }
+
+    /// <summary>A new mail to the address in the player's mail program, or else the address to write to.</summary>
+    public static void OpenMail(string address)
+    {
+        if (!Platform.OpenLink($"mailto:{address}"))
+            OfferToCopy("MESSAGE/MailNotOpened", address, null);
+    }
+
+    private static void OfferToCopy(string reason, string address, Action? then)
+    {
+        string message = $"{KData.GetTranslation(reason)}\n\n<size=26><color=#FFE27A>{Markup.Escape(address)}</color></size>";
+        PopupManager.CreatePush(
+            LobbyManager.Instance!.wwwLayer,
+            KData.GetTranslation("Notice"),
+            message,
+            () =>
+            {
+                Platform.Clipboard = address;
+                then?.Invoke();
+            },
+            () => then?.Invoke(),
+            btn1Name: KData.GetTranslation("BUTTON/Copy"));
+        PopupManager.Show();
     }
 
     private static string Address(string document, string page)

@@ -32,6 +32,15 @@ public sealed partial class LobbyManager
 
         // The request belongs to the machine's host, so that no reply outlives the machine that asked for it.
         var request = SharedManager.Instance!.GetOrAttach<T>();
+
+        // The exchange under way keeps its form and its handler; the second caller is told at once that nothing was sent.
+        if (request.runing)
+        {
+            Log.Warning($"{typeof(T).Name} is still running: a second send is refused.");
+            handler(request, null);
+            return true;
+        }
+
         prepare(request);
         request.OnRecive = handler;
         request.Check = check;

@@ -83,8 +83,7 @@ public sealed partial class LobbyManager
 
     public void UpdateApp()
     {
-        Links.Open(LDefine.URL_UpdatePage);
-        Btn_Quit();
+        Links.Open(LDefine.URL_UpdatePage, then: Btn_Quit);
     }
 
     /// <summary>Shows a text on the ticker; an empty one hides it.</summary>

@@ -92,15 +92,31 @@ public sealed class MachineStage : IDisposable
         timeoutSeconds,
         "the machine to get there");
 
-    /// <summary>Presses one of the buttons that a popup, ceremony or bonus game offers; false if there is none.</summary>
+    /// <summary>Presses one of the buttons that a popup, ceremony or bonus game offers; false if there is none. It never quits.</summary>
     public bool PressAnyPrompt()
     {
         nextPress = Time.Real + 0.25;
+        if (DeclineToQuit())
+            return true;
+
         var prompts = Scene.Popups.Descendants().Concat(SharedManager.Instance!.Descendants()).OfType<Button>();
         Button[] offered = [.. prompts.Where(button => button is not Dimmer && button.IsUsable && Stage.CanClick(button))];
         if (offered.Length > 0)
             Stage.Click(offered[App.Current.Cosmetic.Next(offered.Length)]);
         return offered.Length > 0;
+    }
+
+    /// <summary>Answers the question whether to quit, which the back key asks between turns, with no; false when it is not asked.</summary>
+    public bool DeclineToQuit()
+    {
+        if (!Stage.Sees(Localization.GetString(LCode.PopupQuitGame)))
+            return false;
+
+        if (Stage.CanClick("BUTTON/Cancel"))
+            Stage.Click("BUTTON/Cancel");
+        else
+            Stage.Step();
+        return true;
     }
 
     public void Dispose() => Stage.Dispose();

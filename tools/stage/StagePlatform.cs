@@ -9,6 +9,9 @@ public sealed class StagePlatform : IPlatform
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Cleared, it is a desktop with no web browser or mail program: every link fails.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public bool WantsText { get; private set; }
 
     public PointerCursor Cursor { get; private set; }
@@ -25,7 +28,12 @@ public sealed class StagePlatform : IPlatform
 
     public void SetCursor(PointerCursor cursor) => Cursor = cursor;
 
-    public void OpenLink(string address) => OpenedLinks.Add(address);
+    public bool OpenLink(string address)
+    {
+        if (OpensLinks)
+            OpenedLinks.Add(address);
+        return OpensLinks;
+    }
 
     public void ReturnFreeMemory()
     {

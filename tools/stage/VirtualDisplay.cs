@@ -56,6 +56,19 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Presses keys by their X names, such as "Escape" or "ctrl+a".</summary>
     public void Press(params string[] keys) => Send(["key", .. keys]);
 
+    /// <summary>Whether a window of that class is shown, as a taskbar would find it.</summary>
+    public bool HasWindowOfClass(string name)
+    {
+        using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--class", $"^{name}$"])
+        {
+            Environment = { ["DISPLAY"] = Name },
+            RedirectStandardOutput = true,
+        })!;
+        string found = search.StandardOutput.ReadToEnd();
+        search.WaitForExit();
+        return found.Trim() != "";
+    }
+
     /// <summary>Gives the game's window the keyboard, as a window manager would.</summary>
     public void FocusWindow() => Send("search", "--sync", "--name", "Tovrel Slots", "windowfocus");
 

@@ -58,9 +58,12 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public void ReturnFreeMemory() => NativeHeap.ReturnFreePages();
 
-    public void OpenLink(string address)
+    public bool OpenLink(string address)
     {
-        if (!SDL_OpenURL(address))
-            Log.Warning($"The link cannot be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address))
+            return true;
+
+        Log.Warning($"The link cannot be opened: {SDL_GetError()}");
+        return false;
     }
 }

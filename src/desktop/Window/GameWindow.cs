@@ -122,6 +122,9 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
 
+        // The window's class and application id, by which taskbars name and group it; they would otherwise take the host's name.
+        SDL_SetHint(SDL_HINT_APP_ID, "Tovrel Slots");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Tovrel Slots");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

@@ -23,5 +23,7 @@ public abstract class ItemBase(GItemGroup group, string nameKey, int count, stri
 
     public virtual string GetCountString() => Util.ParsePoint(Count);
 
-    public virtual string GetGiftCompletedMessage() => KData.GetTranslation("ITEMS/DoneGift{0}", GetName());
+    /// <summary>Gold and jewels say how many.</summary>
+    public virtual string GetGiftCompletedMessage() =>
+        KData.GetTranslation("ITEMS/DoneGift{0}", group is GItemGroup.Jewel or GItemGroup.Gold ? $"{GetDesc()} {GetName()}" : GetName());
 }

@@ -23,7 +23,8 @@ public interface IPlatform
 
     void SetCursor(PointerCursor cursor);
 
-    void OpenLink(string address);
+    /// <summary>False when the desktop has no program that takes the address, or could not start it.</summary>
+    bool OpenLink(string address);
 
     void SetFullScreen(bool on);
 

@@ -21,12 +21,16 @@ public static class Platform
     /// <inheritdoc cref="IPlatform.ReturnFreeMemory"/>
     public static void ReturnFreeMemory() => App.Single<IPlatform>()?.ReturnFreeMemory();
 
-    /// <summary>Opens a web or mail address in the user's own program. Anything else is refused, as it could start a program.</summary>
-    public static void OpenLink(string address)
+    /// <summary>
+    /// Opens a web or mail address in the user's own program, and says whether that worked. Anything else is refused, as it could
+    /// start a program.
+    /// </summary>
+    public static bool OpenLink(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
-            Host.OpenLink(address);
-        else
-            Log.Warning($"Not a link that can be opened: \"{address}\".");
+            return Host.OpenLink(address);
+
+        Log.Warning($"Not a link that can be opened: \"{address}\".");
+        return false;
     }
 }

@@ -97,6 +97,9 @@ public sealed partial class MenuBottom : SceneObject
 
     public void UpdateButton_SpinStopButton(bool visible) => btnSpinStop.Active = visible;
 
+    /// <summary>Holds the pay table back while a result plays; opening the bar gives it back as well.</summary>
+    public void SetHelpWaiting(bool waiting) => btnPays.Interactable = !waiting;
+
     public void DoAct_Bottom(ACT act)
     {
         bottomTrans.KillTweens();

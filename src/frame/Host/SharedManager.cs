@@ -121,11 +121,16 @@ public sealed partial class SharedManager : SceneObject
             Run(InitDisplay());
     }
 
-    // With a lobby, the back key is the lobby's to hand out.
+    // With a lobby, the back key is the lobby's to hand out. Alone, between turns, it asks to quit, as the lobby would.
     protected override void Update()
     {
-        if (Input.KeyPressed(Key.Escape) && LobbyManager.Instance == null && !NetLayer.InputKeyBlock)
-            KeyEscape.Current?.Invoke();
+        if (!Input.KeyPressed(Key.Escape) || LobbyManager.Instance != null || NetLayer.InputKeyBlock)
+            return;
+
+        if (KeyEscape.Current is { } escape)
+            escape();
+        else if (isLoaded && IsUsingEscape())
+            Popup_Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), QuitGame, () => { });
     }
 
     protected override void OnDestroy()

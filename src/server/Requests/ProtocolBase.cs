@@ -18,7 +18,9 @@ public abstract partial class ProtocolBase : Component
     private Sending sending = null!;
     private int reTryCount;
 
-    /// <summary>The reply is null when the request completed offline or through a failure frame.</summary>
+    /// <summary>
+    /// The reply is null when the request completed offline or through a failure frame, or was refused as the same request still ran.
+    /// </summary>
     public delegate void OnReceiveHandler(ProtocolBase request, Reply? reply);
 
     public OnReceiveHandler? OnRecive { get; set; }

@@ -88,7 +88,7 @@ public sealed partial class Setting : WindowFrame
     private static void Btn_Customer()
     {
         LobbySound.Button();
-        Platform.OpenLink($"mailto:{ClientOptions.Current.Setting("Links:SupportMail")}");
+        Lobby.Links.OpenMail(ClientOptions.Current.Setting("Links:SupportMail") ?? "");
     }
 
     private static void Btn_CopyToClipboard() => Platform.Clipboard = CloudServices.Instance!.heraldToken;

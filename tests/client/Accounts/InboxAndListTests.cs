@@ -16,12 +16,17 @@ public class InboxAndListTests
         stage.Click("mail");
         stage.RunUntil(() => stage.Sees("Shiny") && stage.Sees("× 5") && stage.Sees("3-Day VIP"));
 
+        var receipts = new List<string>();
         for (int left = 4; left > 0; left--)
         {
             Assert.False(stage.Sees("INBOX/Empty"));
             stage.ClickWhenReady("BUTTON/Receive");
+            stage.RunUntilSeen("You received");
+            receipts.Add(stage.VisibleTexts.Single(text => text.StartsWith("You received")));
             stage.Answer("You received");
         }
+
+        Assert.Equivalent(new[] { "You received: 20,000 Gold", "You received: 7 Jewels", "You received: Free Spin Ticket", "You received: 3-Day VIP" }, receipts);
 
         stage.RunUntil(() => !stage.All<MessageBoxItem>().Any() && stage.Sees($"{before.Gold + 20_000:N0}") && stage.Sees("INBOX/Empty"));
         Assert.Equal((before.Gold + 20_000, before.Jewels + 7), (stage.Player.Gold, stage.Member.Jewel));

@@ -101,6 +101,26 @@ public class SignInTests
     }
 
     [Fact]
+    public void TheBackKeyClosesTheWindowsAboveTheMenuAndThenTheMenu()
+    {
+        using var stage = OpenMenu();
+        stage.Click("Password");
+        stage.RunUntil(() => stage.CanClick("Email"));
+        stage.Press(Key.Escape);
+        stage.RunUntil(() => stage.CanClick("Anonymous"));
+
+        stage.Click("Google");
+        stage.RunUntil(() => stage.CanClick("Profile name"));
+        stage.Press(Key.Escape);
+        stage.Answer("User cancelled login");
+
+        stage.RunUntil(() => stage.CanClick("Anonymous"));
+        stage.Press(Key.Escape);
+        stage.RunUntil(() => stage.CanClick("LOBBY/Start"));
+        Assert.False(stage.Sees(Localization.GetString(LCode.PopupQuitGame)));
+    }
+
+    [Fact]
     public void AServiceThatIsDownLeadsBackToTheMenuAndALateConsentGetsAFreshToken()
     {
         using var stage = OpenMenu();
@@ -146,6 +166,31 @@ public class SignInTests
         Assert.Equal((true, false), (LobbyManager.TermsOfUse, Setting.EventNotification));
 
         string Ticks() => string.Concat(stage.Find<TermsOfUseLayer>().Descendants().OfType<CheckBox>().Select(box => box.IsOn ? 1 : 0));
+    }
+
+    [Fact]
+    public void ALinkThatCannotBeOpenedShowsItsAddressToOpenByHand()
+    {
+        using var stage = OpenMenu();
+        stage.Platform.OpensLinks = false;
+        stage.Click("Anonymous");
+        stage.RunUntil(() => stage.CanClick("TERMS/View"));
+        stage.Click(stage.Find<TermsOfUseLayer>().Descendants().OfType<TextButton>().First());
+        stage.Answer("MESSAGE/PageLinkPopup");
+        stage.Answer("MESSAGE/LinkNotOpened", "BUTTON/Copy");
+        Assert.Equal($"{LobbyManager.URL_DownLoad}/pages/terms", stage.Platform.Clipboard);
+
+        stage.Do(() => LobbyManager.LastLoginCheckDay = stage.Clock.GetLocalNow().Day);
+        FinishJoining(stage, "Ada");
+        stage.ClickWhenReady("menu");
+        stage.ClickWhenReady("Menu Homepage");
+        stage.Answer(LDefine.URL_HOMEPAGE, "BUTTON/Cancel");
+        stage.Press(Key.Escape);
+        stage.OpenSettings();
+        stage.Click("SETTINGS/Support");
+        stage.Answer("MESSAGE/MailNotOpened", "BUTTON/Cancel");
+        Assert.Equal($"{LobbyManager.URL_DownLoad}/pages/terms", stage.Platform.Clipboard);
+        Assert.Empty(stage.Platform.OpenedLinks);
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class ImpatientPlayerTests
         for (int press = 0; press < 2500; press++)
         {
             string control = Controls[whim.Next(Controls.Length)];
+            if (play.DeclineToQuit())
+                continue;
             if (stage.CanClick(control))
                 stage.Hold(control, whim.Next(8) == 0 ? 0.6f : 0);
             else if (whim.Next(2) == 0 || !play.PressAnyPrompt())

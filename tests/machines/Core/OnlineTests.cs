@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Tovrel.Backend;
+using Tovrel.Lobby;
+using Tovrel.Server;
 
 namespace Tovrel.Machines.Tests;
 
@@ -67,6 +69,30 @@ public sealed class OnlineTests
         wire.Mend();
         play.Play();
         Assert.Equal((stage.Player.Gold, 0), (play.Bar.ShownCredits, play.Machine.FreeSpinCount));
+    }
+
+    [Fact]
+    public void A_send_while_the_same_request_runs_is_refused_and_the_first_reply_still_reaches_its_own_handler()
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var play = stage.EnterMachine(PROJECT.S1);
+        int spins = stage.Office.Ledger(stage.Member.UserNo).Count;
+        var answers = new List<(string Handler, Reply? Reply)>();
+
+        stage.Do(() =>
+        {
+            foreach (string handler in (string[])["first", "second"])
+                Assert.True(LobbyManager.SendProtocolSpin("N", handler == "first" ? 1 : 3, (_, reply) => answers.Add((handler, reply))));
+        });
+        stage.RunUntil(() => answers.Count == 2);
+
+        Assert.Equal(("second", null), answers[0]);
+        Assert.Equal("first", answers[1].Handler);
+        Assert.True(answers[1].Reply!.Has("board"));
+        var spin = Assert.Single(stage.Office.Ledger(stage.Member.UserNo).Skip(spins));
+        Assert.Equal(SharedManager.GetBettingCoins(1), Math.Abs(spin.Bet));
+        Assert.Equal(PState.IDLE, play.Machine.State);
     }
 
     [Theory]

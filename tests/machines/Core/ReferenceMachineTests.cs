@@ -116,10 +116,25 @@ public sealed class ReferenceMachineTests : IDisposable
         Stage.Hold("Spin", 0.6f);
         Stage.RunUntilSeen("MESSAGE/NoGold");
         Stage.ClickWhenReady("BUTTON/OK");
+        Assert.True(Stage.Sees("GOOD LUCK"));
         play.Spin();
         Stage.RunUntilSeen("MESSAGE/NoGold");
 
         Assert.Equal((0, PState.IDLE, false, 2), (Machine.Credits, Machine.State, Machine.IsAuto, Machine.Report["BaseSpin"]));
+        Assert.False(Stage.Sees("GOOD LUCK"));
+    }
+
+    [Fact]
+    public void The_pay_table_opens_while_the_reels_turn_and_waits_while_a_result_plays()
+    {
+        play.Force(logic => logic.matchResult is { CountMatchLine: > 0, matchedSpecial.Count: 0 });
+        play.Spin();
+        Assert.True(Stage.CanClick("Pays"));
+
+        Stage.RunUntil(() => Machine.State == PState.RESULT_NORMAL);
+        Assert.False(Stage.CanClick("Pays"));
+        play.Finish();
+        Assert.True(Stage.CanClick("Pays"));
     }
 
     [Fact]

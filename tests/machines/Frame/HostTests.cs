@@ -151,6 +151,26 @@ public sealed class HostTests : IDisposable
         Assert.True(Stage.CanClick("Spin"));
     }
 
+    [Fact]
+    public void Without_a_lobby_the_back_key_asks_to_quit_between_turns_and_no_may_be_said()
+    {
+        string question = Localization.GetString(LCode.PopupQuitGame);
+        play.ForceNothing(2);
+        play.Spin();
+        Stage.Press(Key.Escape);
+        Assert.False(Stage.Sees(question));
+
+        play.Finish();
+        Stage.Press(Key.Escape);
+        Stage.RunUntilSeen(question);
+        Stage.ClickWhenReady("BUTTON/Cancel");
+        play.Play();
+        Stage.Press(Key.Escape);
+        Stage.ClickWhenReady("BUTTON/OK");
+
+        Stage.RunUntil(() => Stage.App.HasQuit);
+    }
+
     [Theory]
     [InlineData(1280, 720, 3.6)]
     [InlineData(2400, 1080, 3.6)]

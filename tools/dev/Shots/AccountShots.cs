@@ -1,5 +1,6 @@
 using Tovrel.Backend;
 using Tovrel.Engine;
+using Tovrel.Frame;
 using Tovrel.Rules;
 using Tovrel.Server;
 using Tovrel.Staging;
@@ -108,6 +109,9 @@ internal sealed class AccountShots : IShotSet
         for (int gift = 0; gift < 4; gift++)
         {
             stage.ClickWhenReady("BUTTON/Receive");
+            stage.RunUntil(() => PopupManager.CurView != null);
+            if (PopupManager.CurView!.Descendants().OfType<Label>().Any(label => label.Text.Contains(KData.GetTranslation("ITEMS/Gold"))))
+                yield return "gift-gold";
             stage.Answer("Notice");
         }
 

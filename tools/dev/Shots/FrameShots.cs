@@ -1,3 +1,4 @@
+using Tovrel.Engine;
 using Tovrel.Frame;
 using Tovrel.Rules;
 using Tovrel.Staging;
@@ -49,6 +50,10 @@ internal sealed class FrameShots : IShotSet
         SharedManager.PopupCallManager_Coin();
         yield return After(stage, 1.2f, "no-gold");
         stage.Click("BUTTON/OK");
+        stage.RunUntil(() => !NetLayer.InputKeyBlock);
+        stage.Press(Key.Escape);
+        yield return After(stage, 1.2f, "quit");
+        stage.Click("BUTTON/Cancel");
         host.popupMessage.ShowLoading(1, warning: true);
         yield return After(stage, 1, "slow-server");
     }

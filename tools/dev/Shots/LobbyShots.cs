@@ -99,6 +99,8 @@ internal sealed class LobbyShots : IShotSet
             ("download-prompt", () => ProjectDisplay.Btn_Ok(PROJECT.S1)),
             ("practice-prompt", stage.Lobby.Btn_TutorialGame),
             ("link-prompt", LobbyManager.Btn_PrivacyPolicy),
+            ("link-failed", () => WithoutBrowser(stage, LobbyManager.Btn_Homepage)),
+            ("mail-failed", () => WithoutBrowser(stage, () => Links.OpenMail("support@tovrel.invalid"))),
             ("leave-prompt", stage.Lobby.Popup_GotoLobby),
             ("quit-prompt", stage.Lobby.Popup_GameQuit),
         ];
@@ -112,6 +114,13 @@ internal sealed class LobbyShots : IShotSet
                 stage.Run(1);
             }
         }
+    }
+
+    private static void WithoutBrowser(GameStage stage, Action open)
+    {
+        stage.Platform.OpensLinks = false;
+        open();
+        stage.Platform.OpensLinks = true;
     }
 
     private static IEnumerable<Shot> Machine(GameStage stage)

@@ -11,8 +11,12 @@ public sealed class MachineRequest<T> : Wait
 {
     private bool done;
 
-    internal MachineRequest(Func<Reply, T> read, Func<ProtocolBase.OnReceiveHandler, Action<Reply>, bool> send) =>
-        done = IsOffline = !send((_, reply) => (IsAnswered, done) = (reply != null, true), reply => Value = read(reply));
+    // A refused send answers inside the call, so what it sets must not be overwritten here.
+    internal MachineRequest(Func<Reply, T> read, Func<ProtocolBase.OnReceiveHandler, Action<Reply>, bool> send)
+    {
+        IsOffline = !send((_, reply) => (IsAnswered, done) = (reply != null, true), reply => Value = read(reply));
+        done |= IsOffline;
+    }
 
     public override bool IsDone => done;
 

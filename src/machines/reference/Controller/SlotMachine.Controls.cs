@@ -28,6 +28,19 @@ public partial class SlotMachine
     /// <summary>What the next spin costs.</summary>
     public int GetNeedCoin() => eSpinMode == SPIN_MODE.NORMAL ? BetCoins : 0;
 
+    /// <summary>
+    /// The pay table opens between turns and while the reels turn. From the landing to the end of the turn it waits: over a result it
+    /// would hide the ceremonies, banners and bonus games that the result plays.
+    /// </summary>
+    private void LetHelpWait(PState state)
+    {
+        if (state == PState.SPIN)
+            Bar.SetHelpWaiting(false);
+        else if (state is PState.MATCH or PState.MATCH_SUCCESS or PState.RESULT_NORMAL or PState.RESULT_FREESPIN or PState.SPIN_END
+            or PState.FREESPINSTART)
+            Bar.SetHelpWaiting(true);
+    }
+
     public virtual void Spin_All()
     {
         if (State != PState.IDLE)

@@ -25,6 +25,7 @@ public partial class SlotMachine
         Report.Spin();
         if (!TakeStake())
         {
+            Bar.Display_MessageResult("");
             SharedManager.PopupCallManager_Coin();
             RunState(PState.IDLE);
             yield break;

@@ -12,7 +12,11 @@ public partial class SlotMachine : SceneObject
     {
         Scene = scene;
         Memory = MachineMemory.Of(Definition.Project);
-        states = new(this, Definition.Transitions, PState.INIT, Enter);
+        states = new(this, Definition.Transitions, PState.INIT, state =>
+        {
+            LetHelpWait(state);
+            return Enter(state);
+        });
     }
 
     public GameManager Scene { get; }

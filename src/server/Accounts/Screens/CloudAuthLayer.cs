@@ -42,17 +42,17 @@ public sealed class CloudAuthLayer : WindowFrame
         UpdateDisplay();
     }
 
-    /// <summary>While covered, the menu takes no clicks and the back key does nothing.</summary>
+    /// <summary>
+    /// While covered, the menu takes no clicks and its back key, which presses the close button, does nothing. A window that a
+    /// provider opens above it, such as the e-mail form, keeps its own back key.
+    /// </summary>
     public void SetCover(bool isBlock)
     {
-        KData.StandaloneLayerInputKeyBlock = isBlock;
         CloseButton.Interactable = !isBlock;
         m_coverGroup.Active |= isBlock;
         m_coverGroup.KillTweens();
         m_coverGroup.FadeTo(isBlock ? 1 : 0, CoverSeconds).OnComplete(() => m_coverGroup.Active = isBlock);
     }
-
-    protected override void OnDisable() => KData.StandaloneLayerInputKeyBlock = false;
 
     private void ChangeMode()
     {
