@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Tovrel.Backend.Tests;
 
-/// <summary><c>./dev serve</c> in a process of its own, which can be killed and started again on the same address.</summary>
-internal sealed class BackendProcess(string folder) : IDisposable
+/// <summary>
+/// <c>./dev serve</c> in a process of its own, which can be killed and started again on the same address. A file limit holds for the
+/// process and cannot be raised by it.
+/// </summary>
+internal sealed class BackendProcess(string folder, int? fileLimit = null) : IDisposable
 {
     private Process? process;
 
@@ -13,7 +16,9 @@ internal sealed class BackendProcess(string folder) : IDisposable
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory);
         var workshop = Path.Combine(output.Parent!.Parent!.FullName, "Tovrel.Dev", output.Name, "Tovrel.Dev.dll");
-        process = Process.Start(new ProcessStartInfo("dotnet", [workshop, "serve", "--urls", Address.ToString(), "--data", folder])
+        string[] serve = ["dotnet", workshop, "serve", "--urls", Address.ToString(), "--data", folder];
+        var limited = fileLimit is { } files ? ["-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve[1..];
+        process = Process.Start(new ProcessStartInfo(fileLimit is null ? "dotnet" : "sh", limited)
         {
             RedirectStandardOutput = true,
         })!;
