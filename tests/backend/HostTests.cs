@@ -1,5 +1,7 @@
 using System.Net;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Tovrel.Rules;
 
@@ -8,6 +10,13 @@ namespace Tovrel.Backend.Tests;
 public sealed class HostTests : BackendTest
 {
     private const string Files = "/tovrel_file/Android/";
+
+    private SqliteConnection Database()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend/tovrel.db")};Pooling=false");
+        connection.Open();
+        return connection;
+    }
 
     [Fact]
     public async Task The_file_server_lists_and_serves_its_packages_and_nothing_else()
@@ -70,6 +79,34 @@ public sealed class HostTests : BackendTest
         File.WriteAllText(path, junk);
         Assert.Contains(path, await Failure(Options));
         Assert.Equal(junk, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public async Task A_database_of_the_previous_version_keeps_everything_and_gains_the_lists_indexes()
+    {
+        var client = await Join();
+        await client.Ok("s01n", PaidSpin(Loses));
+        var (player, ledger) = (Office.Player(client.UserNo), Office.Ledger(client.UserNo));
+        await Host.DisposeAsync();
+        string[] Indexes(SqliteConnection connection) => [.. connection.Rows("SELECT name FROM sqlite_master WHERE name LIKE 'IX_%'")];
+        int before;
+        using (var connection = Database())
+        {
+            before = Indexes(connection).Length;
+            connection.Rows("""
+                DROP INDEX IX_Players_Exp_UserNo; DROP INDEX IX_Players_Season_SeasonExp_UserNo; DROP INDEX IX_Players_UserNo_Season_SeasonExp;
+                DROP INDEX IX_JackpotWins_Gold_Id; DELETE FROM __EFMigrationsHistory WHERE MigrationId LIKE '%_ListIndexes'
+                """);
+        }
+
+        await Restart(Options);
+        Assert.Equal(JsonSerializer.Serialize(player), JsonSerializer.Serialize(Office.Player(client.UserNo)));
+        Assert.Equal(ledger, Office.Ledger(client.UserNo));
+        await client.Ok("rank_exp", "rank_type=1&start=0&end=9");
+        await Host.DisposeAsync();
+        using (var connection = Database())
+            Assert.Equal(before, Indexes(connection).Length);
+        await Restart(Options);
     }
 
     [Fact]

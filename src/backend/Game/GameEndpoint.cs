@@ -30,7 +30,7 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         string reply;
         try
         {
-            reply = Login.Handles(form) ? Success(await login.Enter(form)) : await database.Run(sql => Serve(sql, form));
+            reply = Login.Handles(form) ? Success(await login.Enter(form)) : await Serve(form, Routes.Find(form.Name));
         }
         catch (Refusal refusal)
         {
@@ -45,9 +45,14 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         await http.WriteJson(reply);
     }
 
-    private string Serve(Sql sql, GameForm form)
+    // What only reads goes beside the transactions, so that a long list never holds up a spin.
+    private Task<string> Serve(GameForm form, Route route) => route.Effect == Effect.Reads
+        ? database.Read(sql => Serve(sql, form, route))
+        : database.Run(sql => Serve(sql, form, route));
+
+    private string Serve(Sql sql, GameForm form, Route route)
     {
-        var (route, ct, key) = (Routes.Find(form.Name), form.Ct, form.Text("ukey"));
+        var (ct, key) = (form.Ct, form.Text("ukey"));
         if (sql.FindPlayer(form.Int("user_no")) is not { } player || !Secrets.Same(player.State.KeyDigest, Secrets.Digest(key)))
             throw new Refusal(LCode.AuthenticationKeyError, "The session key is wrong or outdated.");
         if (route.Effect == Effect.Reads)

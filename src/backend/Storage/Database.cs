@@ -13,6 +13,7 @@ internal sealed class Database : IDisposable
     private readonly FileStream folderLock;
     private readonly string connectionString;
     private readonly TransactionQueue queue;
+    private readonly ReadConnections readers;
 
     private Database(FileStream folderLock, string path)
     {
@@ -35,6 +36,7 @@ internal sealed class Database : IDisposable
         }
 
         queue = new TransactionQueue(sql, writeGate);
+        readers = new ReadConnections(connectionString);
     }
 
     public byte[] SigningKey { get; }
@@ -57,11 +59,15 @@ internal sealed class Database : IDisposable
     /// <inheritdoc cref="TransactionQueue.Run"/>
     public Task<T> Run<T>(Func<Sql, T> work) => queue.Run(work);
 
+    /// <summary>Runs <paramref name="work"/> beside the transactions, on what they last committed. It cannot write.</summary>
+    public Task<T> Read<T>(Func<Sql, T> work) => readers.Run(work);
+
     public BackendDb CreateContext() => new(connectionString, writeGate);
 
     public void Dispose()
     {
         queue.Dispose();
+        readers.Dispose();
         folderLock.Dispose();
     }
 
