@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -79,6 +80,63 @@ public sealed class HostTests : BackendTest
         File.WriteAllText(path, junk);
         Assert.Contains(path, await Failure(Options));
         Assert.Equal(junk, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("foreign")]
+    [InlineData("journal only")]
+    public async Task A_database_that_is_damaged_or_not_the_games_is_refused_in_one_line_and_left_as_it_is(string kind)
+    {
+        await Join();
+        await Host.DisposeAsync();
+        var path = Path.Combine(Folder, "backend/tovrel.db");
+        using (var connection = Database())
+        {
+            var (page, size) = (int.Parse(connection.Rows("SELECT rootpage FROM sqlite_master WHERE name = 'Players'")[0]), 4096);
+            connection.Rows("PRAGMA journal_mode = DELETE");
+            if (kind == "foreign")
+                connection.Rows("DROP TABLE __EFMigrationsHistory");
+            SqliteConnection.ClearAllPools();
+            if (kind == "damaged")
+            {
+                using var stream = File.OpenWrite(path);
+                stream.Position = (page - 1) * size;
+                stream.Write(Enumerable.Repeat((byte)0xEE, 64).ToArray());
+            }
+        }
+
+        if (kind == "journal only")
+            File.Move(path, path + "-wal");
+        var (file, before) = kind == "journal only" ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
+
+        var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
+        Assert.Contains(path, message);
+        Assert.DoesNotContain('\n', message);
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
+    }
+
+    [Fact]
+    public async Task A_read_only_data_folder_says_so()
+    {
+        await Host.DisposeAsync();
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            Assert.Skip("Only root can mount the folder read-only, in a namespace of its own.");
+
+        // The folder is mounted read-only in a namespace of the backend's own, where even root cannot write.
+        var mounted = new ProcessStartInfo("unshare", [
+            "-m", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec dotnet \"$1\" serve --urls http://127.0.0.1:0 --data \"$0\"",
+            Folder, BackendProcess.Workshop])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var backend = Process.Start(mounted)!;
+        var message = await backend.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        await backend.WaitForExitAsync();
+        Assert.Equal(1, backend.ExitCode);
+        Assert.Contains($"{Path.Combine(Folder, "backend")} is read-only", message);
     }
 
     [Fact]

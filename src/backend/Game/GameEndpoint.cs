@@ -12,6 +12,8 @@ namespace Tovrel.Backend.Game;
 /// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
 internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
 {
+    private const int KeptReplies = 4;
+
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.Map("/sc/{**name}", Answer);
@@ -64,6 +66,13 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         var reply = Success(route.Handle(call));
         call.Save(ct, route.Effect == Effect.Plays);
         sql.Execute($"INSERT INTO Replies (UserNo, Ct, Request, Body) VALUES ({player.UserNo}, {ct}, {form.Name}, {reply})");
+
+        // A retry repeats the "ct" of a request that is still waiting for its answer, and a client waits for one request of a kind at a
+        // time; the last few of each kind are more than enough.
+        sql.Execute($"""
+            DELETE FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} AND Ct NOT IN (
+                SELECT Ct FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} ORDER BY rowid DESC LIMIT {KeptReplies})
+            """);
         return reply;
     }
 }

@@ -10,13 +10,21 @@ internal sealed class BackendProcess(string folder, int? fileLimit = null) : IDi
 {
     private Process? process;
 
+    /// <summary>The program of <c>./dev</c>, built beside the tests.</summary>
+    public static string Workshop
+    {
+        get
+        {
+            var output = new DirectoryInfo(AppContext.BaseDirectory);
+            return Path.Combine(output.Parent!.Parent!.FullName, "Tovrel.Dev", output.Name, "Tovrel.Dev.dll");
+        }
+    }
+
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
 
     public async Task Start()
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory);
-        var workshop = Path.Combine(output.Parent!.Parent!.FullName, "Tovrel.Dev", output.Name, "Tovrel.Dev.dll");
-        string[] serve = ["dotnet", workshop, "serve", "--urls", Address.ToString(), "--data", folder];
+        string[] serve = ["dotnet", Workshop, "serve", "--urls", Address.ToString(), "--data", folder];
         var limited = fileLimit is { } files ? ["-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve[1..];
         process = Process.Start(new ProcessStartInfo(fileLimit is null ? "dotnet" : "sh", limited)
         {
