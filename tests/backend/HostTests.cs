@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using System.Net;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Tovrel.Rules;
 
@@ -8,6 +11,13 @@ namespace Tovrel.Backend.Tests;
 public sealed class HostTests : BackendTest
 {
     private const string Files = "/tovrel_file/Android/";
+
+    private SqliteConnection Database()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend/tovrel.db")};Pooling=false");
+        connection.Open();
+        return connection;
+    }
 
     [Fact]
     public async Task The_file_server_lists_and_serves_its_packages_and_nothing_else()
@@ -70,6 +80,91 @@ public sealed class HostTests : BackendTest
         File.WriteAllText(path, junk);
         Assert.Contains(path, await Failure(Options));
         Assert.Equal(junk, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("foreign")]
+    [InlineData("journal only")]
+    public async Task A_database_that_is_damaged_or_not_the_games_is_refused_in_one_line_and_left_as_it_is(string kind)
+    {
+        await Join();
+        await Host.DisposeAsync();
+        var path = Path.Combine(Folder, "backend/tovrel.db");
+        using (var connection = Database())
+        {
+            var (page, size) = (int.Parse(connection.Rows("SELECT rootpage FROM sqlite_master WHERE name = 'Players'")[0]), 4096);
+            connection.Rows("PRAGMA journal_mode = DELETE");
+            if (kind == "foreign")
+                connection.Rows("DROP TABLE __EFMigrationsHistory");
+            SqliteConnection.ClearAllPools();
+            if (kind == "damaged")
+            {
+                using var stream = File.OpenWrite(path);
+                stream.Position = (page - 1) * size;
+                stream.Write(Enumerable.Repeat((byte)0xEE, 64).ToArray());
+            }
+        }
+
+        if (kind == "journal only")
+            File.Move(path, path + "-wal");
+        var (file, before) = kind == "journal only" ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
+
+        var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
+        Assert.Contains(path, message);
+        Assert.DoesNotContain('\n', message);
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
+    }
+
+    [Fact]
+    public async Task A_read_only_data_folder_says_so()
+    {
+        await Host.DisposeAsync();
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            Assert.Skip("Only root can mount the folder read-only, in a namespace of its own.");
+
+        // The folder is mounted read-only in a namespace of the backend's own, where even root cannot write.
+        var mounted = new ProcessStartInfo("unshare", [
+            "-m", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec dotnet \"$1\" serve --urls http://127.0.0.1:0 --data \"$0\"",
+            Folder, BackendProcess.Workshop])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var backend = Process.Start(mounted)!;
+        var message = await backend.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        await backend.WaitForExitAsync();
+        Assert.Equal(1, backend.ExitCode);
+        Assert.Contains($"{Path.Combine(Folder, "backend")} is read-only", message);
+    }
+
+    [Fact]
+    public async Task A_database_of_the_previous_version_keeps_everything_and_gains_the_lists_indexes()
+    {
+        var client = await Join();
+        await client.Ok("s01n", PaidSpin(Loses));
+        var (player, ledger) = (Office.Player(client.UserNo), Office.Ledger(client.UserNo));
+        await Host.DisposeAsync();
+        string[] Indexes(SqliteConnection connection) => [.. connection.Rows("SELECT name FROM sqlite_master WHERE name LIKE 'IX_%'")];
+        int before;
+        using (var connection = Database())
+        {
+            before = Indexes(connection).Length;
+            connection.Rows("""
+                DROP INDEX IX_Players_Exp_UserNo; DROP INDEX IX_Players_Season_SeasonExp_UserNo; DROP INDEX IX_Players_UserNo_Season_SeasonExp;
+                DROP INDEX IX_JackpotWins_Gold_Id; DELETE FROM __EFMigrationsHistory WHERE MigrationId LIKE '%_ListIndexes'
+                """);
+        }
+
+        await Restart(Options);
+        Assert.Equal(JsonSerializer.Serialize(player), JsonSerializer.Serialize(Office.Player(client.UserNo)));
+        Assert.Equal(ledger, Office.Ledger(client.UserNo));
+        await client.Ok("rank_exp", "rank_type=1&start=0&end=9");
+        await Host.DisposeAsync();
+        using (var connection = Database())
+            Assert.Equal(before, Indexes(connection).Length);
+        await Restart(Options);
     }
 
     [Fact]

@@ -50,4 +50,23 @@ public sealed class LobbyListTests : BackendTest
         Assert.Equal(["", "p5", "p4", "p3", "p2", "p1"], page.List("rank_exp").Select(row => row.Text("nickname")));
         Assert.Equal((15, 500), (page.Long("rank_exp.0.ranking"), page.Long("rank_exp.0.score")));
     }
+
+    [Fact]
+    public async Task The_season_board_puts_those_who_scored_first_and_then_everybody_else_by_age()
+    {
+        var me = await Join();
+        foreach (var (name, exp) in new[] { ("p1", 300), ("p2", 0), ("p3", 500), ("p4", 0), ("p5", 300), ("p6", 100) })
+            Office.AddPlayer(name, exp);
+
+        async Task<(long Rank, string Rows)> Page(int start, int end)
+        {
+            var page = await me.Ok("rank_exp", $"rank_type=1&start={start}&end={end}");
+            return (page.Long("my_rank.rankingIndex"), string.Join(" ", page.List("rank_exp").Select(row => $"{row.Text("nickname")}:{row.Long("score")}")));
+        }
+
+        Assert.Equal((5, "p5:300 p6:100 :0 p2:0"), await Page(2, 5));
+        Assert.Equal((5, "p4:0"), await Page(6, 20));
+        Office.SetExp(me.UserNo, 300);
+        Assert.Equal((2, "p3:500 :300 p1:300 p5:300"), await Page(0, 3));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tovrel.Rules;
 
 namespace Tovrel.Backend.Tests;
@@ -51,6 +52,21 @@ public sealed class MachineTests : BackendTest
 
         await client.Enter();
         Assert.Equal(StartGold - (3 * S1.Rule.Bets[0]), (await client.Resend(50, "s01n", spin)).Long("gold"));
+    }
+
+    [Fact]
+    public async Task Only_the_last_replies_of_each_request_are_kept_so_that_play_does_not_grow_the_database()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        for (var i = 0; i < 20; i++)
+            await client.Ok("s01n", spin);
+        var last = await client.Ok("s01n", spin);
+
+        Assert.Equal(last.ToJsonString(), (await client.Resend(client.Ct, "s01n", spin)).ToJsonString());
+        using var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend/tovrel.db")};Pooling=false");
+        database.Open();
+        Assert.InRange(int.Parse(database.Rows($"SELECT COUNT(*) FROM Replies WHERE UserNo = {client.UserNo}")[0]), 1, 5);
     }
 
     [Fact]

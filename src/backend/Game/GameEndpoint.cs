@@ -12,6 +12,7 @@ namespace Tovrel.Backend.Game;
 /// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
 internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
 {
+    private const int KeptReplies = 4;
     private static readonly TimeSpan FaultyCommitDelay = TimeSpan.FromMilliseconds(20);
 
     public void Map(IEndpointRouteBuilder routes)
@@ -32,9 +33,7 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         string reply;
         try
         {
-            reply = Login.Handles(form)
-                ? Success(await login.Enter(form))
-                : await database.Run(sql => SendBeforeCommitIfFaulty(http, Serve(sql, form)));
+            reply = Login.Handles(form) ? Success(await login.Enter(form)) : await Serve(http, form, Routes.Find(form.Name));
         }
         catch (Refusal refusal)
         {
@@ -63,9 +62,14 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         return reply;
     }
 
-    private string Serve(Sql sql, GameForm form)
+    // What only reads goes beside the transactions, so that a long list never holds up a spin.
+    private Task<string> Serve(HttpContext http, GameForm form, Route route) => route.Effect == Effect.Reads
+        ? database.Read(sql => Serve(sql, form, route))
+        : database.Run(sql => SendBeforeCommitIfFaulty(http, Serve(sql, form, route)));
+
+    private string Serve(Sql sql, GameForm form, Route route)
     {
-        var (route, ct, key) = (Routes.Find(form.Name), form.Ct, form.Text("ukey"));
+        var (ct, key) = (form.Ct, form.Text("ukey"));
         if (sql.FindPlayer(form.Int("user_no")) is not { } player || !Secrets.Same(player.State.KeyDigest, Secrets.Digest(key)))
             throw new Refusal(LCode.AuthenticationKeyError, "The session key is wrong or outdated.");
         if (route.Effect == Effect.Reads)
@@ -77,6 +81,13 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         var reply = Success(route.Handle(call));
         call.Save(ct, route.Effect == Effect.Plays);
         sql.Execute($"INSERT INTO Replies (UserNo, Ct, Request, Body) VALUES ({player.UserNo}, {ct}, {form.Name}, {reply})");
+
+        // A retry repeats the "ct" of a request that is still waiting for its answer, and a client waits for one request of a kind at a
+        // time; the last few of each kind are more than enough.
+        sql.Execute($"""
+            DELETE FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} AND Ct NOT IN (
+                SELECT Ct FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} ORDER BY rowid DESC LIMIT {KeptReplies})
+            """);
         return reply;
     }
 }

@@ -20,15 +20,18 @@ internal static class BackendApp
     public static WebApplication Build(BackendOptions options, BackendSettings settings, Database database, int loopbackPort)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var bounds = ConnectionBounds.ForThisProcess();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = LargestBody;
+            bounds.Apply(kestrel.Limits);
             if (options.IsEmbedded)
                 kestrel.Listen(IPAddress.Loopback, loopbackPort);
         });
         if (options.Urls is { } urls)
             builder.WebHost.UseUrls(urls.Split(';'));
+        BoundedListenerFactory.WrapTransport(builder.Services, bounds.Accepted);
 
         // The framework's lower levels name every address asked for, and a mailed link's address holds its token.
         options.Logging?.Invoke(builder.Logging);

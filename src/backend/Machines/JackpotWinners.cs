@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tovrel.Backend.Economy;
 using Tovrel.Backend.Game;
 using Tovrel.Rules;
@@ -16,11 +17,19 @@ internal static class JackpotWinners
 
     public static JsonObject List(GameCall call)
     {
-        var biggestFirst = call.Form.Int("listType", max: 1) == 1;
-        var wins = call.Sql.Rows($"""
-            SELECT w.Time, p.Nickname, w.Machine, w.Tier, w.Gold FROM JackpotWins w JOIN Players p USING (UserNo)
-            ORDER BY IIF({biggestFirst}, w.Gold, 0) DESC, w.Id DESC LIMIT {Shown}
-            """, r => (Time: r.GetInt64(0), Name: r.GetString(1), Machine: r.GetString(2), Tier: r.GetString(3), Gold: r.GetInt64(4)));
+        static (long Time, string Name, string Machine, string Tier, long Gold) Read(SqliteDataReader r) =>
+            (r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4));
+
+        // Two statements, so that each reads in the order of an index.
+        var wins = call.Form.Int("listType", max: 1) == 1
+            ? call.Sql.Rows($"""
+                SELECT w.Time, p.Nickname, w.Machine, w.Tier, w.Gold FROM JackpotWins w JOIN Players p USING (UserNo)
+                ORDER BY w.Gold DESC, w.Id DESC LIMIT {Shown}
+                """, Read)
+            : call.Sql.Rows($"""
+                SELECT w.Time, p.Nickname, w.Machine, w.Tier, w.Gold FROM JackpotWins w JOIN Players p USING (UserNo)
+                ORDER BY w.Id DESC LIMIT {Shown}
+                """, Read);
 
         return new JsonObject
         {

@@ -60,10 +60,17 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
         var players = model.Entity<PlayerRow>().ToTable("Players", t => t.HasCheckConstraint("CK_Balances", "Gold >= 0 AND Jewels >= 0"));
         players.HasKey(p => p.UserNo);
         players.HasIndex(p => p.NicknameKey).IsUnique();
+
+        // The leaderboards' orders, and the season's players without a score by member number.
+        players.HasIndex(p => new { p.Exp, p.UserNo }).IsDescending(true, false);
+        players.HasIndex(p => new { p.Season, p.SeasonExp, p.UserNo }).IsDescending(false, true, false);
+        players.HasIndex(p => new { p.UserNo, p.Season, p.SeasonExp });
         players.HasOne<Account>().WithOne().HasForeignKey<PlayerRow>(p => p.AccountId);
 
         model.Entity<LedgerEntry>().ToTable("Ledger").HasOne<PlayerRow>().WithMany().HasForeignKey(e => e.UserNo);
-        model.Entity<JackpotWinRow>().ToTable("JackpotWins").HasOne<PlayerRow>().WithMany().HasForeignKey(w => w.UserNo);
+        var jackpotWins = model.Entity<JackpotWinRow>().ToTable("JackpotWins");
+        jackpotWins.HasOne<PlayerRow>().WithMany().HasForeignKey(w => w.UserNo);
+        jackpotWins.HasIndex(w => new { w.Gold, w.Id }).IsDescending();
 
         var replies = model.Entity<ReplyRow>().ToTable("Replies");
         replies.HasKey(r => new { r.UserNo, r.Ct, r.Request });

@@ -13,6 +13,7 @@ internal sealed class Database : IDisposable
     private readonly FileStream folderLock;
     private readonly string connectionString;
     private readonly TransactionQueue queue;
+    private readonly ReadConnections readers;
 
     private Database(FileStream folderLock, string path)
     {
@@ -23,9 +24,12 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            Check(sql);
+            var outdated = IsOutdated(sql);
             sql.Text($"PRAGMA journal_mode = WAL");
             sql.Execute($"PRAGMA synchronous = FULL");
-            Migrate(sql);
+            if (outdated)
+                Migrate(sql);
             SigningKey = sql.Document("signing key", () => sql.SaveDocument("signing key", RandomNumberGenerator.GetBytes(32)));
         }
         catch
@@ -35,6 +39,7 @@ internal sealed class Database : IDisposable
         }
 
         queue = new TransactionQueue(sql, writeGate);
+        readers = new ReadConnections(connectionString);
     }
 
     public byte[] SigningKey { get; }
@@ -45,24 +50,47 @@ internal sealed class Database : IDisposable
         var path = options.PathOf("tovrel.db");
         try
         {
+            KeepJournal(path);
             return new Database(folderLock, path);
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             folderLock.Dispose();
-            throw new BackendStartException($"The database {path} cannot be opened, and was left as it is: {e.Message}", e);
+            throw new BackendStartException($"The database {path} cannot be opened, and was left as it is: {OneLine(e.Message)}", e);
         }
     }
 
     /// <inheritdoc cref="TransactionQueue.Run"/>
     public Task<T> Run<T>(Func<Sql, T> work) => queue.Run(work);
 
+    /// <summary>Runs <paramref name="work"/> beside the transactions, on what they last committed. It cannot write.</summary>
+    public Task<T> Read<T>(Func<Sql, T> work) => readers.Run(work);
+
     public BackendDb CreateContext() => new(connectionString, writeGate);
 
     public void Dispose()
     {
         queue.Dispose();
+        readers.Dispose();
         folderLock.Dispose();
+    }
+
+    private static string OneLine(string text) => string.Join(' ', text.Split('\n', StringSplitOptions.TrimEntries));
+
+    /// <summary>A journal without its database holds what was last written, which a new database would throw away.</summary>
+    private static void KeepJournal(string path)
+    {
+        var journal = new FileInfo(path + "-wal");
+        if (journal.Exists && journal.Length > 0 && (!File.Exists(path) || new FileInfo(path).Length == 0))
+            throw new InvalidDataException($"It is missing, but its journal {journal.Name} is there. Put the database back, or move the journal away.");
+    }
+
+    /// <summary>Refuses a damaged database before anything is written to it.</summary>
+    private static void Check(Sql sql)
+    {
+        var findings = sql.Rows($"PRAGMA quick_check(1)", row => row.GetString(0));
+        if (findings is not ["ok"])
+            throw new InvalidDataException($"It is damaged ({string.Join("; ", findings)}). Restore it from a copy.");
     }
 
     private static FileStream Lock(BackendOptions options)
@@ -75,6 +103,8 @@ internal sealed class Database : IDisposable
                 Directory.CreateDirectory(folder);
             else
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (WriteFailure(folder) is { } failure)
+                throw new BackendStartException($"The data folder {folder} is read-only. Make it writable, or choose another data folder.", failure);
             return new FileStream(options.PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (File.Exists(options.PathOf("lock")))
@@ -87,8 +117,22 @@ internal sealed class Database : IDisposable
         }
     }
 
-    // The history is read by hand first: building the model takes most of a second, which an up-to-date file need not wait for.
-    private void Migrate(Sql sql)
+    private static Exception? WriteFailure(string folder)
+    {
+        try
+        {
+            var probe = Path.Combine(folder, $"probe-{Environment.ProcessId}");
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
+    }
+
+    // The history is read by hand: building the model takes most of a second, which an up-to-date file need not wait for.
+    private static bool IsOutdated(Sql sql)
     {
         var known = typeof(Database).Assembly.GetTypes()
             .Select(t => t.GetCustomAttribute<MigrationAttribute>()?.Id).OfType<string>().ToList();
@@ -97,9 +141,13 @@ internal sealed class Database : IDisposable
             : sql.Rows($"SELECT MigrationId FROM __EFMigrationsHistory", row => row.GetString(0));
         if (applied.Except(known).Any())
             throw new InvalidDataException("It was written by a newer version of the game.");
-        if (applied.Count == known.Count)
-            return;
+        if (applied.Count == 0 && sql.Number($"SELECT COUNT(*) FROM sqlite_master") > 0)
+            throw new InvalidDataException("It holds tables that are not the game's.");
+        return applied.Count < known.Count;
+    }
 
+    private void Migrate(Sql sql)
+    {
         // We hold the folder's lock, so a migration lock can only be the leftover of a killed process; it would be waited on for ever.
         sql.Execute($"DROP TABLE IF EXISTS __EFMigrationsLock");
         using var context = CreateContext();

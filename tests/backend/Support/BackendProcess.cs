@@ -5,15 +5,25 @@ namespace Tovrel.Backend.Tests;
 
 /// <summary>
 /// <c>./dev serve --test-mode</c> in a process of its own, which can be killed and started again on the same address. Its settings go
-/// in as environment variables, and every line it writes is kept.
+/// in as environment variables, and every line it writes is kept. A file limit holds for the process and cannot be raised by it.
 /// </summary>
-internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, string>? settings = null) : IDisposable
+internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, string>? settings = null, int? fileLimit = null) : IDisposable
 {
     private readonly ConcurrentQueue<string> output = [];
     private Process? process;
     private TaskCompletionSource up = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private TaskCompletionSource<string> listening = new();
     private bool killing;
+
+    /// <summary>The program of <c>./dev</c>, built beside the tests.</summary>
+    public static string Workshop
+    {
+        get
+        {
+            var output = new DirectoryInfo(AppContext.BaseDirectory);
+            return Path.Combine(output.Parent!.Parent!.FullName, "Tovrel.Dev", output.Name, "Tovrel.Dev.dll");
+        }
+    }
 
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
 
@@ -36,9 +46,9 @@ internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, 
 
     public async Task Start()
     {
-        var bin = new DirectoryInfo(AppContext.BaseDirectory);
-        var workshop = Path.Combine(bin.Parent!.Parent!.FullName, "Tovrel.Dev", bin.Name, "Tovrel.Dev.dll");
-        var start = new ProcessStartInfo("dotnet", [workshop, "serve", "--urls", Address.ToString(), "--data", folder, "--test-mode"])
+        string[] serve = ["dotnet", Workshop, "serve", "--urls", Address.ToString(), "--data", folder, "--test-mode"];
+        var limited = fileLimit is { } files ? ["-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve[1..];
+        var start = new ProcessStartInfo(fileLimit is null ? "dotnet" : "sh", limited)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

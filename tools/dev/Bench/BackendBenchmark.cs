@@ -5,10 +5,16 @@ using Tovrel.Backend;
 
 namespace Tovrel.Dev.Bench;
 
-/// <summary>Spins over HTTP, each synced to disk, against bare SQLite commits on the same disk.</summary>
+/// <summary>
+/// Spins over HTTP, each synced to disk, against bare SQLite commits on the same disk; then spins among a crowd of players, alone and
+/// while others page through the season's leaderboard.
+/// </summary>
 internal sealed class BackendBenchmark : IBenchmark
 {
     private const int Crowd = 64;
+    private const int Spinners = 8;
+    private const int Readers = 16;
+    private const int Listed = 200_000;
 
     public string Name => "backend";
 
@@ -18,7 +24,10 @@ internal sealed class BackendBenchmark : IBenchmark
         var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", $"bench-{Environment.ProcessId}"));
         try
         {
-            return Measure(folder.FullName).GetAwaiter().GetResult();
+            return [
+                .. Measure(folder.FullName).GetAwaiter().GetResult(),
+                .. MeasureReads(Path.Combine(folder.FullName, "listed")).GetAwaiter().GetResult(),
+            ];
         }
         finally
         {
@@ -50,6 +59,76 @@ internal sealed class BackendBenchmark : IBenchmark
             new($"{Crowd} players: 99th percentile", $"{crowd.Slowest:F1} ms", "150 ms"),
             new("one player: 99th percentile", $"{alone.Slowest:F1} ms", "10 ms"),
         ];
+    }
+
+    private static async Task<Figure[]> MeasureReads(string folder)
+    {
+        List<Spinner> players = [];
+        await using (var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }))
+        {
+            using var http = new HttpClient { BaseAddress = host.Address };
+            for (var i = 0; i < Spinners + Readers; i++)
+                players.Add(await Spinner.Join(http, host.Office));
+        }
+
+        AddListedPlayers(Path.Combine(folder, "backend", "tovrel.db"));
+        await using var listed = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
+        using var client = new HttpClient { BaseAddress = listed.Address };
+        players.ForEach(player => player.Http = client);
+        var (spinners, readers) = (players[..Spinners], players[Spinners..]);
+
+        await Spin(spinners, seconds: 1);
+        var alone = await Spin(spinners, seconds: 3);
+        using var stop = new CancellationTokenSource();
+        var paging = readers.Select(reader => Task.Run(() => Page(reader, stop.Token))).ToList();
+        var beside = await Spin(spinners, seconds: 3);
+        await stop.CancelAsync();
+        var pages = (await Task.WhenAll(paging)).SelectMany(waits => waits).Order().ToList();
+
+        return
+        [
+            new($"{Spinners} spinners among {Listed:N0}: alone", $"{alone.PerSecond:N0} a second, 99th {alone.Slowest:F1} ms"),
+            new($"{Spinners} spinners while {Readers} page the season", $"{beside.PerSecond:N0} a second, 99th {beside.Slowest:F1} ms", "99th within 2 × alone"),
+            new($"{Readers} paging the season: pages", $"{pages.Count / 3.0:N0} a second, 99th {pages[pages.Count * 99 / 100]:F1} ms"),
+        ];
+    }
+
+    private static async Task<List<double>> Page(Spinner reader, CancellationToken stop)
+    {
+        var (random, waits) = (new Random(reader.GetHashCode()), new List<double>());
+        while (!stop.IsCancellationRequested)
+        {
+            var start = random.Next(Listed / 100) * 100;
+            var sent = Stopwatch.GetTimestamp();
+            await reader.Send("rank_exp", $"rank_type=1&start={start}&end={start + 99}");
+            waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+        }
+
+        return waits;
+    }
+
+    /// <summary>Players that nobody signs in as, each with the state of a real one, most of them with experience this season.</summary>
+    private static void AddListedPlayers(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+            INSERT INTO AspNetUsers (Id, MailTimes, EmailConfirmed, PhoneNumberConfirmed, TwoFactorEnabled, LockoutEnabled, AccessFailedCount)
+            SELECT 'listed-' || i, '[]', 0, 0, 0, 0, 0 FROM n;
+
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+            INSERT INTO Players (AccountId, Nickname, NicknameKey, Gold, Jewels, Exp, Season, SeasonExp, State)
+            SELECT 'listed-' || i, 'listed' || i, 'LISTED' || i, 1000, 0, abs(random() % 5000000), 1 - (i % 7 = 0),
+                IIF(i % 5 = 0, 0, abs(random() % 100000)), (SELECT State FROM Players ORDER BY UserNo LIMIT 1)
+            FROM n;
+            """;
+        command.Parameters.AddWithValue("$count", Listed);
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     private static async Task<(double PerSecond, double Slowest)> Spin(List<Spinner> players, int seconds)
@@ -92,6 +171,8 @@ internal sealed class BackendBenchmark : IBenchmark
         private int ct;
         private bool hasFreeSpins;
 
+        public HttpClient Http { get; set; } = http;
+
         public static async Task<Spinner> Join(HttpClient http, BackOffice office)
         {
             var account = await Post(http, "/auth/anonymous", "");
@@ -102,8 +183,15 @@ internal sealed class BackendBenchmark : IBenchmark
 
         public async Task Spin()
         {
-            var reply = await Post(http, hasFreeSpins ? "/sc/s01f" : "/sc/s01n", $"ct={++ct}&bet_su={(hasFreeSpins ? 0 : 1)}&{identity}");
+            var reply = await Post(Http, hasFreeSpins ? "/sc/s01f" : "/sc/s01n", $"ct={++ct}&bet_su={(hasFreeSpins ? 0 : 1)}&{identity}");
             hasFreeSpins = (int)(reply["freeSpin_ct"] ?? throw new InvalidOperationException($"A spin was refused: {reply}")) > 0;
+        }
+
+        public async Task Send(string name, string fields)
+        {
+            var reply = await Post(Http, "/sc/" + name, $"ct={++ct}&{identity}&{fields}");
+            if ((int)reply["rt"]! != 0)
+                throw new InvalidOperationException($"{name} was refused: {reply}");
         }
 
         private static async Task<JsonNode> Post(HttpClient http, string path, string form)

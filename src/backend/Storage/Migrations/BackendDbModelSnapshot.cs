@@ -196,6 +196,9 @@ namespace Tovrel.Backend.Storage.Migrations
 
                     b.HasIndex("UserNo");
 
+                    b.HasIndex("Gold", "Id")
+                        .IsDescending();
+
                     b.ToTable("JackpotWins", (string)null);
                 });
 
@@ -277,6 +280,14 @@ namespace Tovrel.Backend.Storage.Migrations
 
                     b.HasIndex("NicknameKey")
                         .IsUnique();
+
+                    b.HasIndex("Exp", "UserNo")
+                        .IsDescending(true, false);
+
+                    b.HasIndex("Season", "SeasonExp", "UserNo")
+                        .IsDescending(false, true, false);
+
+                    b.HasIndex("UserNo", "Season", "SeasonExp");
 
                     b.ToTable("Players", null, t =>
                         {
