@@ -45,6 +45,20 @@ public class RuleDataTests
         Assert.False(rule.GetReel().Has(REEL_TYPE.n86));
     }
 
+    [Fact]
+    public void A_rule_without_a_return_set_needs_no_pick_table_for_it()
+    {
+        var option = Option(PROJECT.R7);
+        option["Reelset"]!.AsObject().Remove("n86");
+        option["Reelset"]!.AsObject().Remove("f86");
+        option.Remove("Bouns_Game86");
+
+        var rule = new RProject(option);
+
+        Assert.Equal([REEL_TYPE.n92, REEL_TYPE.f92], rule.GetReel().Types);
+        Assert.False(rule.GetBonusRule()!.Has(nameof(REEL_TYPE.n86)));
+    }
+
     [Theory]
     [InlineData("{", "not JSON")]
     [InlineData("[{\"lines\": [0, 1, 2, 3, 15], \"color\": \"#ff0000ff\"}]", "leaves the board")]

@@ -19,9 +19,17 @@ internal static class RuleCheck
                 VerifyStrips(chunk[type], machine, $"\"{type}\" of level {level + 1}");
         }
 
-        foreach (var (key, rows) in machine.BonusTables)
+        var unread = UnreadPickTables(rule, machine);
+        foreach (var (key, rows) in machine.BonusTables.Where(table => !unread.Contains(table.Key)))
             Require(
                 rule.GetBonusRule() is { } bonus && bonus.Has(key) && bonus.GetSlots(key).Count >= rows, $"\"{key}\" needs {rows} rows.");
+    }
+
+    /// <summary>The pick tables of the return sets that the rule lacks at every level: no spin can open them.</summary>
+    private static HashSet<string> UnreadPickTables(RProject rule, MachineRules machine)
+    {
+        var held = Enumerable.Range(0, machine.Levels).SelectMany(level => rule.GetReel(level).Types).Select(machine.PickTable);
+        return [.. Enum.GetValues<REEL_TYPE>().Select(machine.PickTable).Except(held)];
     }
 
     private static void VerifyStrips(ReelSet set, MachineRules machine, string where)
