@@ -74,10 +74,11 @@ public sealed partial class R4SlotMachine
         var popup = new PopupCongratulations(Definition)
         {
             IntroSeconds = 2,
-            ExitSeconds = 0.7f,
+            ExitSeconds = 0.45f,
             CanSkipCount = false,
             RingsWhenCounted = false,
             TotalFadeSeconds = 0.5f,
+            Fades = true,
         };
         yield return Scene.Popups.Add(popup).Open(total, IsAuto);
     }

@@ -15,6 +15,7 @@ internal static class TotalPopupSteps
 
         string total = Util.ParsePoint(play.Machine.FreeCoin);
         play.Stage.RunUntil(() => popup.Descendants().OfType<Label>().Any(label => label.Text == total), 10);
+        play.Stage.RunUntil(() => play.Stage.CanClick("BUTTON/OK"), 5);
         play.Stage.Click("BUTTON/OK");
         float whole = play.Stage.RunUntil(() => popup.Alpha < 1 || !popup.IsLive, 5);
         return (whole, play.Stage.RunUntil(() => !popup.IsLive, 5));

@@ -57,6 +57,21 @@ public sealed class R4PhaseTests : IDisposable
         Assert.Equal((MACHINE_LEVEL.LEVEL_2, SPIN_MODE.NORMAL), (Machine.eLevel, Machine.eSpinMode));
     }
 
+    [Fact]
+    public void The_series_total_fades_in_and_leaves_through_the_popups_fade()
+    {
+        play.ReachPhase2();
+        play.ForceWindow(logic => logic.matchResult is { FreeSpins: 8, CountMatchLine: 0 });
+        play.ForceWindow(logic => logic.matchResult is { FreeSpins: 0, CountMatchLine: > 0 } && logic.GetDragons() == 0, REEL_TYPE.f92);
+        play.ForceNothing(7, REEL_TYPE.f92, level: 1);
+        play.Spin();
+
+        var (whole, fading) = play.CloseTotalAfterItsCount();
+
+        Assert.InRange(whole, 0.45f, 0.5f);
+        Assert.InRange(fading, 0.2f, 0.3f);
+    }
+
     [Theory]
     [InlineData(0, 7)]
     [InlineData(6, 5)]
