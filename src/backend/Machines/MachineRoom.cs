@@ -13,10 +13,12 @@ internal static class MachineRoom
     {
         var machine = Find(call, Named(call.Form));
         RequireOpen(call, machine);
-        PlayOut(call);
+
+        // A room-out that never arrived leaves its series to be played here, and the player is to be told of it as after a room-out.
+        var playedOut = PlayOut(call);
         var option = JsonNode.Parse(machine.Option)!;
         option["open_level"] = call.World.Settings.Machine(machine.Project.ToString()).Level;
-        return new JsonObject { ["option"] = option };
+        return new JsonObject { ["option"] = option, ["gold_add"] = Wallet.Narrow(playedOut), ["gold"] = call.Player.Gold };
     }
 
     public static JsonObject Pools(GameCall call)

@@ -23,7 +23,11 @@ public abstract class ItemBase(GItemGroup group, string nameKey, int count, stri
 
     public virtual string GetCountString() => Util.ParsePoint(Count);
 
-    /// <summary>Gold and jewels say how many.</summary>
-    public virtual string GetGiftCompletedMessage() =>
-        KData.GetTranslation("ITEMS/DoneGift{0}", group is GItemGroup.Jewel or GItemGroup.Gold ? $"{GetDesc()} {GetName()}" : GetName());
+    /// <summary>Gold and jewels say how many, as each language counts them.</summary>
+    public virtual string GetGiftCompletedMessage() => KData.GetTranslation("ITEMS/DoneGift{0}", group switch
+    {
+        GItemGroup.Gold => KData.GetTranslation("Gold{0}", Util.ParsePoint(Count)),
+        GItemGroup.Jewel => KData.GetTranslation("Jewel{0}", Util.ParsePoint(Count)),
+        _ => GetName(),
+    });
 }

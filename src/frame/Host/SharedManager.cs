@@ -158,7 +158,10 @@ public sealed partial class SharedManager : SceneObject
         }
 
         if (reply.Find("option") is not { } option || TryLoad(() => projectOnline = PackagedRule.WithOption(rxInfo.Project, option.Node)))
+        {
             Run(InitDisplay());
+            LobbyManager.Instance?.TellPlayedOut();
+        }
     }
 
     private bool TryLoad(Action load)

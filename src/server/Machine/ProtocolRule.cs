@@ -12,5 +12,11 @@ public sealed class ProtocolRule : ProtocolBase
         ChangeServerIP(projectID);
     }
 
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
+    /// <summary>The balance, and what it holds of free spins or a bonus that the game server has just played out.</summary>
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Gold();
+        step.GrantedGold();
+    }
 }

@@ -35,6 +35,27 @@ public class InboxAndListTests
         Assert.False(stage.Lobby.badgeMessage.Active);
     }
 
+    [Theory]
+    [InlineData(Language.English, "You received: 7 Jewels")]
+    [InlineData(Language.Korean, "보석 7개 수령 완료!")]
+    public void AGiftOfJewelsSaysHowManyAsTheLanguageCountsThem(Language language, string receipt)
+    {
+        using var stage = InLobby();
+        stage.Office.SendGift(stage.Player.UserNo, new Prize(ItemKind.Jewel, 7), "보석", "Shiny");
+        stage.Do(() => Translations.Language = language);
+        stage.Click("mail");
+        var receipts = new List<string>();
+        for (int gift = 0; gift < 2; gift++)
+        {
+            stage.ClickWhenReady("BUTTON/Receive");
+            stage.RunUntil(() => PopupManager.CurView is { IsClosingAct: false });
+            receipts.AddRange(PopupManager.CurView!.Descendants().OfType<Label>().Select(label => label.Text));
+            stage.Answer("Notice");
+        }
+
+        Assert.Contains(receipt, receipts);
+    }
+
     [Fact]
     public void ACancelledListClosesTheInboxAndAFailedReceiveKeepsItsRow()
     {

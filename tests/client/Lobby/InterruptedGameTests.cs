@@ -79,6 +79,31 @@ public sealed class InterruptedGameTests
         AssertToldAndCounted(stage, before);
     }
 
+    [Fact]
+    public void FreeSpinsWhoseRoomOutNeverArrivedAreToldOfInTheNextMachine()
+    {
+        using var stage = new GameStage(developer: true);
+        stage.SignInAsGuest();
+        var wire = new Wire(stage);
+        wire.Answer("/sc/s01f", """{"rt": 29}""");
+        TriggerFreeSpins(stage).PlayUntil(() => FrameButton(stage) != null);
+        wire.Answer("/sc/room_out", """{"rt": 2}""");
+        stage.Click(FrameButton(stage)!);
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.RunUntil(() => stage.Lobby.IsSceneState(SCENESTATE.LOBBY));
+        Assert.False(stage.Sees(Told));
+        wire.Mend();
+        long before = stage.Player.Gold;
+
+        var machine = stage.EnterMachine(PROJECT.S2);
+        stage.RunUntilSeen(Told);
+        long credited = stage.Player.Gold - before;
+        Assert.True(credited > 0 && stage.Sees($"+{credited:N0} Gold"));
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.Run(1);
+        Assert.Equal((stage.Player.Gold, stage.Player.Gold), (stage.Member.Gold, machine.Bar.ShownCredits));
+    }
+
     private static MachineStage TriggerFreeSpins(GameStage stage)
     {
         var machine = stage.EnterMachine(PROJECT.S1);

@@ -79,12 +79,17 @@ public sealed class OnlineTests
         var play = stage.EnterMachine(PROJECT.S1);
         int spins = stage.Office.Ledger(stage.Member.UserNo).Count;
         var answers = new List<(string Handler, Reply? Reply)>();
+        MachineRequest<int>? pick = null;
 
         stage.Do(() =>
         {
             foreach (string handler in (string[])["first", "second"])
                 Assert.True(LobbyManager.SendProtocolSpin("N", handler == "first" ? 1 : 3, (_, reply) => answers.Add((handler, reply))));
+
+            // A bonus game's request goes through the same request: refused, it ends at once and unanswered, and waits for nothing.
+            pick = MachineRequest.Bonus("B", _ => 1);
         });
+        Assert.Equal((true, false, false), (pick!.IsDone, pick.IsAnswered, pick.IsOffline));
         stage.RunUntil(() => answers.Count == 2);
 
         Assert.Equal(("second", null), answers[0]);

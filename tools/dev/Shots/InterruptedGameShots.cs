@@ -1,11 +1,15 @@
 using Tovrel.Engine;
 using Tovrel.Frame;
+using Tovrel.Lobby;
 using Tovrel.Rules;
 using Tovrel.Staging;
 
 namespace Tovrel.Dev;
 
-/// <summary>The lobby's word on free spins that a refusal cut short, which the backend played out as the player left.</summary>
+/// <summary>
+/// The lobby's word on free spins that a refusal cut short, which the backend played out as the player left, or as the next machine
+/// was entered.
+/// </summary>
 internal sealed class InterruptedGameShots : IShotSet
 {
     public string Name => "interrupted";
@@ -29,6 +33,31 @@ internal sealed class InterruptedGameShots : IShotSet
             stage.ClickWhenReady("BUTTON/OK");
             stage.Run(5);
             stage.Do(() => Translations.Language = Language.English);
+        }
+
+        // A room-out that never arrived: the series is played out as the next machine is entered, and told of over it.
+        foreach (var (language, code) in new[] { (Language.English, "en"), (Language.Korean, "ko"), (Language.Chinese, "zh") })
+        {
+            var wire = new Wire(stage);
+            wire.Answer("/sc/s01f", """{"rt": 29}""");
+            var machine = stage.EnterMachine(PROJECT.S1);
+            machine.Force(logic => logic.IsFreeSpin());
+            machine.Spin();
+            machine.PlayUntil(() => FrameButton(stage) != null);
+            wire.Answer("/sc/room_out", """{"rt": 2}""");
+            stage.Click(FrameButton(stage)!);
+            stage.ClickWhenReady("BUTTON/OK");
+            stage.RunUntil(() => stage.Lobby.IsSceneState(SCENESTATE.LOBBY), 60);
+            wire.Mend();
+            stage.Do(() => Translations.Language = language);
+            stage.EnterMachine(PROJECT.S2);
+            stage.RunUntil(() => PopupManager.CurView != null && stage.Sees("LOBBY/PlayedOut"), 60);
+            stage.Run(1.5f);
+            yield return new Shot(stage, $"machine-{code}");
+            stage.ClickWhenReady("BUTTON/OK");
+            stage.Do(() => Translations.Language = Language.English);
+            stage.Run(1);
+            stage.LeaveMachine();
         }
     }
 
