@@ -93,7 +93,8 @@ public class Picture : SceneObject
 
         var canvas = context.Canvas;
         var paint = context.TintedPaint(Tint, Additive);
-        paint.IsAntialias = !context.IsUpright;
+        // Smoothing the edges in perspective is dear, and a picture that shows its clear outermost pixels there has no edge to smooth.
+        paint.IsAntialias = !context.IsUpright && !(asset.Coverage?.HasClearRim == true && Whole(box) == box);
         if (FillAmount < 1)
         {
             canvas.Save();

@@ -4,12 +4,22 @@ using Tovrel.Machines;
 namespace Tovrel.Dev.Bench;
 
 /// <summary>One measured figure beside the budget it should keep.</summary>
-internal sealed record Figure(string What, string Measured, string Budget = "");
+internal sealed record Figure(string What, string Measured, string Budget = "")
+{
+    /// <summary>The frames behind the figure, which the table sets beside the busy frame of the same run.</summary>
+    public FrameCosts? Frames { get; init; }
+
+    /// <summary>The busy frame itself, the measure of the others.</summary>
+    public bool IsBusyFrame { get; init; }
+}
 
 /// <summary>A group of figures in the table of <c>./dev bench</c>. Every implementation in this assembly is run.</summary>
 internal interface IBenchmark
 {
     string Name { get; }
+
+    /// <summary>Its frames are set beside the busy frame, which is then measured in the same run even when not asked for.</summary>
+    bool NeedsBusyFrame => false;
 
     IEnumerable<Figure> Run();
 }
@@ -36,13 +46,26 @@ internal sealed class BenchCommand : IDevCommand
             return 1;
         }
 
-        Console.WriteLine($"{"benchmark",-10} {"figure",-48} {"measured",-30} budget");
+        // The machine is shared and its load comes and goes, so a frame says most beside the busy frame of the same run.
+        if (chosen.Any(benchmark => benchmark.NeedsBusyFrame) && !chosen.Any(benchmark => benchmark is FrameBenchmark))
+            chosen.Insert(chosen.FindIndex(benchmark => benchmark is not MemoryBenchmark) is var at and >= 0 ? at : 0, new FrameBenchmark());
+
+        Console.WriteLine($"{"benchmark",-10} {"figure",-48} {"measured",-30} {"x busy frame",-22} budget");
+        FrameCosts? busy = null;
         foreach (var benchmark in chosen)
         {
             foreach (var figure in benchmark.Run())
-                Console.WriteLine($"{benchmark.Name,-10} {figure.What,-48} {figure.Measured,-30} {figure.Budget}");
+            {
+                if (figure.IsBusyFrame)
+                    busy = figure.Frames;
+                Console.WriteLine($"{benchmark.Name,-10} {figure.What,-48} {figure.Measured,-30} {Ratio(figure, busy),-22} {figure.Budget}");
+            }
         }
 
         return 0;
     }
+
+    private static string Ratio(Figure figure, FrameCosts? busy) => figure is { Frames: { } frames, IsBusyFrame: false } && busy != null
+        ? $"{frames.Median / busy.Median:F2} (99 %: {frames.Percentile99 / busy.Percentile99:F2})"
+        : "";
 }

@@ -10,13 +10,16 @@ internal sealed class MachineBenchmark(MachineDefinition machine) : IBenchmark
 {
     public string Name => machine.Project.ContentId();
 
+    public bool NeedsBusyFrame => true;
+
     public IEnumerable<Figure> Run()
     {
         using var bench = new WindowBench();
         var scene = App.Current.Root.Add(SoloScene.Create(machine));
         Task.WaitAll(Pictures.Preload(machine.Art("")), Pictures.Preload("frame/"), Pictures.Preload("kit/"));
         scene.Run(Play(scene));
-        yield return new("auto spin with ceremonies, 1280 x 720", $"{bench.Measure(frames: 3600)}", "8 ms (99 %: 16 ms)");
+        var frames = bench.Measure(frames: 3600);
+        yield return new("auto spin with ceremonies, 1280 x 720", $"{frames}", "8 ms (99 %: 16 ms)") { Frames = frames };
     }
 
     private static System.Collections.IEnumerator Play(GameManager scene)

@@ -13,6 +13,8 @@ internal sealed class R4PhasesBenchmark : IBenchmark
 {
     public string Name => "r4-phases";
 
+    public bool NeedsBusyFrame => true;
+
     public IEnumerable<Figure> Run()
     {
         using var bench = new WindowBench();
@@ -20,7 +22,8 @@ internal sealed class R4PhasesBenchmark : IBenchmark
         var scene = App.Current.Root.Add(SoloScene.Create(machine));
         Task.WaitAll(Pictures.Preload(machine.Art("")), Pictures.Preload("frame/"), Pictures.Preload("kit/"));
         scene.Run(Play(scene.smBase));
-        yield return new("through the three phases, 1280 x 720", $"{bench.Measure(frames: 4800)}", "8 ms (99 %: 16 ms)");
+        var frames = bench.Measure(frames: 4800);
+        yield return new("through the three phases, 1280 x 720", $"{frames}", "8 ms (99 %: 16 ms)") { Frames = frames };
     }
 
     private static IEnumerator Play(SlotMachine machine)

@@ -11,9 +11,11 @@ namespace Tovrel.Dev.Bench;
 /// <summary>R6 at its dearest: the way up through the special levels, then three reel sets in perspective, winning and turning.</summary>
 internal sealed class R6DrumBenchmark : IBenchmark
 {
-    private const string Budget = "8 ms (99 %: 16 ms)";
+    private const string Budget = "1.2 x busy frame";
 
     public string Name => "r6-drum";
+
+    public bool NeedsBusyFrame => true;
 
     public IEnumerable<Figure> Run()
     {
@@ -22,8 +24,10 @@ internal sealed class R6DrumBenchmark : IBenchmark
         var scene = App.Current.Root.Add(SoloScene.Create(machine));
         Task.WaitAll(Pictures.Preload(machine.Art("")), Pictures.Preload("frame/"), Pictures.Preload("kit/"));
         scene.Run(Play((TurnController)scene.smBase));
-        yield return new("title and phase changes, 1280 x 720", $"{bench.Measure(frames: 1800)}", Budget);
-        yield return new("three reel sets in auto spin", $"{bench.Measure(frames: 1200, warmUp: 600)}", Budget);
+        var changes = bench.Measure(frames: 1800);
+        yield return new("title and phase changes, 1280 x 720", $"{changes}", Budget) { Frames = changes };
+        var threeSets = bench.Measure(frames: 1200, warmUp: 600);
+        yield return new("three reel sets in auto spin", $"{threeSets}", Budget) { Frames = threeSets };
     }
 
     private static IEnumerator Play(TurnController turn)
