@@ -13,7 +13,7 @@ namespace Tovrel.Backend.Game;
 internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
 {
     private const int KeptReplies = 4;
-    private static readonly TimeSpan FaultyCommitDelay = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan FaultyCommitDelay = TimeSpan.FromMilliseconds(200);
 
     public void Map(IEndpointRouteBuilder routes)
     {
