@@ -117,26 +117,41 @@ public sealed class HostTests : BackendTest
         Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
     }
 
-    [Fact]
-    public async Task A_read_only_data_folder_says_so()
+    [Theory]
+    [InlineData("backend", "The data folder {0} is read-only")]
+    [InlineData("backend/tovrel.db", "The database {0} cannot be opened, and was left as it is: It is read-only.")]
+    public async Task A_read_only_data_folder_or_database_says_so(string readOnly, string expected)
     {
+        await Join();
         await Host.DisposeAsync();
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
-            Assert.Skip("Only root can mount the folder read-only, in a namespace of its own.");
+            Assert.Skip("Only root can mount a file read-only, in a namespace of its own.");
 
-        // The folder is mounted read-only in a namespace of the backend's own, where even root cannot write.
+        // Mounted read-only in a namespace of the backend's own, where even root cannot write.
+        var target = Path.Combine(Folder, readOnly);
+        var before = File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db"));
         var mounted = new ProcessStartInfo("unshare", [
-            "-m", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec dotnet \"$1\" serve --urls http://127.0.0.1:0 --data \"$0\"",
-            Folder, BackendProcess.Workshop])
+            "-m", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec dotnet \"$1\" serve --urls http://127.0.0.1:0 --data \"$2\"",
+            target, BackendProcess.Workshop, Folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         using var backend = Process.Start(mounted)!;
-        var message = await backend.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
-        await backend.WaitForExitAsync();
-        Assert.Equal(1, backend.ExitCode);
-        Assert.Contains($"{Path.Combine(Folder, "backend")} is read-only", message);
+        try
+        {
+            var message = await backend.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            await backend.WaitForExitAsync();
+            Assert.Equal(1, backend.ExitCode);
+            Assert.StartsWith(string.Format(expected, target), message);
+        }
+        finally
+        {
+            // One that started anyway would serve for ever.
+            backend.Kill(entireProcessTree: true);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db")));
     }
 
     [Fact]

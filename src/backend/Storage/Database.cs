@@ -24,6 +24,7 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            RefuseReadOnly(connection);
             Check(sql);
             var outdated = IsOutdated(sql);
             sql.Text($"PRAGMA journal_mode = WAL");
@@ -83,6 +84,15 @@ internal sealed class Database : IDisposable
         var journal = new FileInfo(path + "-wal");
         if (journal.Exists && journal.Length > 0 && (!File.Exists(path) || new FileInfo(path).Length == 0))
             throw new InvalidDataException($"It is missing, but its journal {journal.Name} is there. Put the database back, or move the journal away.");
+    }
+
+    /// <summary>
+    /// SQLite opens a file that it may not write for reading only, without a word; every request that changes something would then fail.
+    /// </summary>
+    private static void RefuseReadOnly(SqliteConnection connection)
+    {
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new InvalidDataException("It is read-only. Make it writable, or choose another data folder.");
     }
 
     /// <summary>Refuses a damaged database before anything is written to it.</summary>
