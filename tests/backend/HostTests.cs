@@ -117,6 +117,30 @@ public sealed class HostTests : BackendTest
         Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
     }
 
+    [Fact]
+    public async Task A_first_start_killed_during_its_migration_leaves_a_database_that_the_next_start_completes()
+    {
+        await Host.DisposeAsync();
+        Directory.Delete(Path.Combine(Folder, "backend"), recursive: true);
+        Directory.CreateDirectory(Path.Combine(Folder, "backend"));
+
+        // What the migrator has written by then: its lock, held, and an empty history.
+        using (var connection = Database())
+        {
+            connection.Rows("""
+                CREATE TABLE "__EFMigrationsLock" ("Id" INTEGER NOT NULL CONSTRAINT "PK___EFMigrationsLock" PRIMARY KEY, "Timestamp" TEXT NOT NULL);
+                INSERT INTO "__EFMigrationsLock" VALUES (1, '2030-03-10 12:00:00');
+                CREATE TABLE "__EFMigrationsHistory" (
+                    "MigrationId" TEXT NOT NULL CONSTRAINT "PK___EFMigrationsHistory" PRIMARY KEY, "ProductVersion" TEXT NOT NULL)
+                """);
+        }
+
+        SqliteConnection.ClearAllPools();
+        await Restart(Options);
+        var client = await Join();
+        await client.Ok("s01n", "bet_su=1");
+    }
+
     [Theory]
     [InlineData("backend", "The data folder {0} is read-only")]
     [InlineData("backend/tovrel.db", "The database {0} cannot be opened, and was left as it is: It is read-only.")]

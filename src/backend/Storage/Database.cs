@@ -151,7 +151,12 @@ internal sealed class Database : IDisposable
             : sql.Rows($"SELECT MigrationId FROM __EFMigrationsHistory", row => row.GetString(0));
         if (applied.Except(known).Any())
             throw new InvalidDataException("It was written by a newer version of the game.");
-        if (applied.Count == 0 && sql.Number($"SELECT COUNT(*) FROM sqlite_master") > 0)
+        // The migrator makes its lock and its history first, each in a transaction of its own: a first start that was killed during
+        // its migration leaves them behind, and nothing else.
+        if (applied.Count == 0 && sql.Number($"""
+                SELECT COUNT(*) FROM sqlite_master
+                WHERE name NOT IN ('__EFMigrationsLock', '__EFMigrationsHistory', 'sqlite_autoindex___EFMigrationsHistory_1')
+                """) > 0)
             throw new InvalidDataException("It holds tables that are not the game's.");
         return applied.Count < known.Count;
     }
