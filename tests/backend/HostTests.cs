@@ -118,25 +118,64 @@ public sealed class HostTests : BackendTest
     }
 
     [Fact]
-    public async Task A_read_only_data_folder_says_so()
+    public async Task A_first_start_killed_during_its_migration_leaves_a_database_that_the_next_start_completes()
     {
         await Host.DisposeAsync();
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
-            Assert.Skip("Only root can mount the folder read-only, in a namespace of its own.");
+        Directory.Delete(Path.Combine(Folder, "backend"), recursive: true);
+        Directory.CreateDirectory(Path.Combine(Folder, "backend"));
 
-        // The folder is mounted read-only in a namespace of the backend's own, where even root cannot write.
+        // What the migrator has written by then: its lock, held, and an empty history.
+        using (var connection = Database())
+        {
+            connection.Rows("""
+                CREATE TABLE "__EFMigrationsLock" ("Id" INTEGER NOT NULL CONSTRAINT "PK___EFMigrationsLock" PRIMARY KEY, "Timestamp" TEXT NOT NULL);
+                INSERT INTO "__EFMigrationsLock" VALUES (1, '2030-03-10 12:00:00');
+                CREATE TABLE "__EFMigrationsHistory" (
+                    "MigrationId" TEXT NOT NULL CONSTRAINT "PK___EFMigrationsHistory" PRIMARY KEY, "ProductVersion" TEXT NOT NULL)
+                """);
+        }
+
+        SqliteConnection.ClearAllPools();
+        await Restart(Options);
+        var client = await Join();
+        await client.Ok("s01n", "bet_su=1");
+    }
+
+    [Theory]
+    [InlineData("backend", "The data folder {0} is read-only")]
+    [InlineData("backend/tovrel.db", "The database {0} cannot be opened, and was left as it is: It is read-only.")]
+    public async Task A_read_only_data_folder_or_database_says_so(string readOnly, string expected)
+    {
+        await Join();
+        await Host.DisposeAsync();
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            Assert.Skip("Only root can mount a file read-only, in a namespace of its own.");
+
+        // Mounted read-only in a namespace of the backend's own, where even root cannot write.
+        var target = Path.Combine(Folder, readOnly);
+        var before = File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db"));
         var mounted = new ProcessStartInfo("unshare", [
-            "-m", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec dotnet \"$1\" serve --urls http://127.0.0.1:0 --data \"$0\"",
-            Folder, BackendProcess.Workshop])
+            "-m", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && exec dotnet \"$1\" serve --urls http://127.0.0.1:0 --data \"$2\"",
+            target, BackendProcess.Workshop, Folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         using var backend = Process.Start(mounted)!;
-        var message = await backend.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
-        await backend.WaitForExitAsync();
-        Assert.Equal(1, backend.ExitCode);
-        Assert.Contains($"{Path.Combine(Folder, "backend")} is read-only", message);
+        try
+        {
+            var message = await backend.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            await backend.WaitForExitAsync();
+            Assert.Equal(1, backend.ExitCode);
+            Assert.StartsWith(string.Format(expected, target), message);
+        }
+        finally
+        {
+            // One that started anyway would serve for ever.
+            backend.Kill(entireProcessTree: true);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db")));
     }
 
     [Fact]

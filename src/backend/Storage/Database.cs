@@ -24,6 +24,7 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            RefuseReadOnly(connection);
             Check(sql);
             var outdated = IsOutdated(sql);
             sql.Text($"PRAGMA journal_mode = WAL");
@@ -85,6 +86,15 @@ internal sealed class Database : IDisposable
             throw new InvalidDataException($"It is missing, but its journal {journal.Name} is there. Put the database back, or move the journal away.");
     }
 
+    /// <summary>
+    /// SQLite opens a file that it may not write for reading only, without a word; every request that changes something would then fail.
+    /// </summary>
+    private static void RefuseReadOnly(SqliteConnection connection)
+    {
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new InvalidDataException("It is read-only. Make it writable, or choose another data folder.");
+    }
+
     /// <summary>Refuses a damaged database before anything is written to it.</summary>
     private static void Check(Sql sql)
     {
@@ -141,7 +151,12 @@ internal sealed class Database : IDisposable
             : sql.Rows($"SELECT MigrationId FROM __EFMigrationsHistory", row => row.GetString(0));
         if (applied.Except(known).Any())
             throw new InvalidDataException("It was written by a newer version of the game.");
-        if (applied.Count == 0 && sql.Number($"SELECT COUNT(*) FROM sqlite_master") > 0)
+        // The migrator makes its lock and its history first, each in a transaction of its own: a first start that was killed during
+        // its migration leaves them behind, and nothing else.
+        if (applied.Count == 0 && sql.Number($"""
+                SELECT COUNT(*) FROM sqlite_master
+                WHERE name NOT IN ('__EFMigrationsLock', '__EFMigrationsHistory', 'sqlite_autoindex___EFMigrationsHistory_1')
+                """) > 0)
             throw new InvalidDataException("It holds tables that are not the game's.");
         return applied.Count < known.Count;
     }

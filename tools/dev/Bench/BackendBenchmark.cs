@@ -66,6 +66,7 @@ internal sealed class BackendBenchmark : IBenchmark
         List<Spinner> players = [];
         await using (var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }))
         {
+            host.Settings.RateLimits = RateLimitSettings.None;
             using var http = new HttpClient { BaseAddress = host.Address };
             for (var i = 0; i < Spinners + Readers; i++)
                 players.Add(await Spinner.Join(http, host.Office));
