@@ -24,7 +24,6 @@ internal sealed class DrawList
     private readonly List<(SceneObject Node, SKMatrix Matrix, Shade Shade)> lifted = [];
     private readonly List<int> layers = [];
     private readonly List<DrawStep> branch = [];
-    private readonly List<(SceneObject Node, SKMatrix Matrix, Shade Shade)> ranked = [];
 
     public List<DrawStep> Steps { get; } = [];
 
@@ -54,74 +53,25 @@ internal sealed class DrawList
         if (node.Clip)
             branch.Add(new(DrawOperation.BeginClip, node, matrix, shade, clip));
 
-        if (node.DrawsChildrenInRanks)
+        for (int i = 0; i < children.Count; i++)
         {
-            WalkInRanks(children, matrix, shade, inside);
-        }
-        else
-        {
-            for (int i = 0; i < children.Count; i++)
-            {
-                if (Visible(children[i], matrix, shade) is var (toPixels, below))
-                {
-                    if (children[i].Layer == null)
-                        Walk(children[i], toPixels, below, inside);
-                    else
-                        lifted.Add((children[i], toPixels, below));
-                }
-            }
+            var child = children[i];
+            var below = shade.Below(child);
+            if (!child.Active || below.Alpha < Invisible)
+                continue;
+
+            var local = child.LocalMatrix;
+            if (local.ScaleX * local.ScaleY == local.SkewX * local.SkewY)
+                continue;
+
+            if (child.Layer == null)
+                Walk(child, matrix.PreConcat(local), below, inside);
+            else
+                lifted.Add((child, matrix.PreConcat(local), below));
         }
 
         if (node.Clip)
             branch.Add(new(DrawOperation.EndClip, node, matrix, shade, clip));
-    }
-
-    private static (SKMatrix ToPixels, Shade Shade)? Visible(SceneObject child, in SKMatrix matrix, Shade shade)
-    {
-        var below = shade.Below(child);
-        if (!child.Active || below.Alpha < Invisible)
-            return null;
-
-        var local = child.LocalMatrix;
-        return local.ScaleX * local.ScaleY == local.SkewX * local.SkewY ? null : (matrix.PreConcat(local), below);
-    }
-
-    /// <summary>
-    /// Draws the children rank by rank: first each child's own look, then the first branch of every child, then the second of every
-    /// child, and so on. Alike pictures then follow one another, which the graphics library draws together.
-    /// </summary>
-    private void WalkInRanks(IReadOnlyList<SceneObject> children, in SKMatrix matrix, Shade shade, in ClipArea clip)
-    {
-        ranked.Clear();
-        int ranks = 0;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (Visible(child, matrix, shade) is not var (toPixels, below))
-                continue;
-
-            // A child that masks its branches draws them in its own turn.
-            if (child.Clip || child.Layer != null)
-            {
-                Walk(child, toPixels, below, clip);
-                continue;
-            }
-
-            branch.Add(new(DrawOperation.Draw, child, toPixels, below, clip));
-            ranked.Add((child, toPixels, below));
-            ranks = Math.Max(ranks, child.Children.Count);
-        }
-
-        for (int rank = 0; rank < ranks; rank++)
-        {
-            foreach (var (child, toPixels, below) in ranked)
-            {
-                if (rank < child.Children.Count && Visible(child.Children[rank], toPixels, below) is var (inner, innerShade))
-                    Walk(child.Children[rank], inner, innerShade, clip);
-            }
-        }
-
-        ranked.Clear();
     }
 
     private void SlotIn(int layer)

@@ -9,12 +9,6 @@ public partial class SceneObject
     /// <summary>Drains the colour from this object and all below it.</summary>
     public bool Grey { get; set; }
 
-    /// <summary>
-    /// Whether the children are drawn rank by rank, each one's first branch before any one's second, instead of one after another.
-    /// For children that are alike and seldom overlap: the same pictures then follow one another and cost one drawing.
-    /// </summary>
-    public bool DrawsChildrenInRanks { get; set; }
-
     /// <summary>Whether this object, at full opacity, hides all that lies behind its box; the renderer then leaves that out.</summary>
     protected internal virtual bool IsOpaque => false;
 

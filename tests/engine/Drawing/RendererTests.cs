@@ -31,26 +31,6 @@ public sealed class RendererTests : DrawingFixture
     }
 
     [Fact]
-    public void ChildrenInRanksDrawEveryFirstBranchBeforeAnySecond()
-    {
-        // Two alike effects overlap: in ranks the front of the first lies over the back of the second.
-        var layer = Stage.Add(new SceneObject { DrawsChildrenInRanks = true });
-        foreach (float x in (float[])[0, 60])
-        {
-            var effect = layer.Add(new SceneObject { X = x });
-            effect.Add(Square(Blue));
-            effect.Add(Square(Red, 20)).X = 40;
-        }
-
-        // One that masks its branches keeps its mask.
-        var masked = layer.Add(new SceneObject { X = 60, Y = 200, Size = new(100), Clip = true });
-        masked.Add(Square(Green));
-        masked.Add(Square(White, 40)).X = 60;
-
-        AssertShows((40, 0, Red), (100, 0, Red), (-40, 0, Blue), (60, 200, Green), (105, 200, White), (130, 200, Black));
-    }
-
-    [Fact]
     public void OpacityBrightnessAndGreyPassDownTheTree()
     {
         var group = Stage.Add(new SceneObject { Alpha = 0.5f });

@@ -15,8 +15,7 @@ public sealed class MatchEffect : SceneObject
         Active = false;
         frame = Add(new Picture("frame/win_frame") { Size = cell });
         symbol = Add(new Picture { Size = cell, Fit = Fit.Contain });
-        // Beside the symbol rather than under it, so that the shines of a board follow one another when drawn in ranks.
-        shine = Add(new Picture { Size = cell, Fit = Fit.Contain, Additive = true });
+        shine = symbol.Add(new Picture { Size = cell, Fit = Fit.Contain, Additive = true });
         Add(new Particles("kit/spark")
         {
             Size = cell * 0.8f,
@@ -53,7 +52,6 @@ public sealed class MatchEffect : SceneObject
         float swell = (1 - MathF.Cos(age / Beat * MathF.Tau)) / 2;
         symbol.Scale = new(1 + 0.1f * swell);
         symbol.Rotation = 2.5f * MathF.Sin(age / Beat * MathF.PI) * swell;
-        (shine.Scale, shine.Rotation) = (symbol.Scale, symbol.Rotation);
         shine.Alpha = Math.Max(0, swell - 0.6f) * 0.7f;
         frame.Alpha = Math.Min(age * 6, 0.75f + 0.25f * swell);
     }

@@ -18,7 +18,7 @@ public partial class ReelBoard : SceneObject
         reelBack = Add(new Picture(Definition.Art("reel_back")) { Size = Layout.Window });
         Window = Add(new SceneObject { Size = Layout.Window, Clip = true });
         Cabinet = Add(new Picture(Definition.Art("cabinet")));
-        var matchLayer = Add(new SceneObject { DrawsChildrenInRanks = true });
+        var matchLayer = Add(new SceneObject());
         drawPayLines = Add(new PayLineViews(Layout));
         Effects = Add(new SceneObject());
         rDisplay = [.. Enumerable.Range(0, Layout.Columns).Select(reel => Window.Add(Definition.CreateReel(this, reel)))];
