@@ -31,7 +31,7 @@ public sealed class LobbyListTests : BackendTest
         await ann.Ok("nickname", "nickname=Änn토");
         await ann.Ok("nickname", "nickname=änn토");
         await Refused(LCode.NicknameIsAlreadyUsing, bob, "nickname", "nickname=ÄNN토");
-        foreach (var bad in new[] { "a", "seventeen_letters", "a+b", "a'b", "a%0Ab", "a%E2%80%8Bb", "admin", "StAfF", "운영자" })
+        foreach (var bad in new[] { "a", "seventeen_letters", "a+b", "a'b", "a%0Ab", "a%09b", "a%5Cb", "a%C2%A0b", "a%E2%80%8Bb", "admin", "StAfF", "운영자" })
             await Refused(LCode.UnacceptableCharacters, bob, "nickname", "nickname=" + bad);
         Assert.Equal("änn토", (await ann.Enter()).Text("user.nickname"));
         await bob.Ok("nickname", "nickname=staffer");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Tovrel.Backend.Players;
 using Tovrel.Rules;
@@ -10,13 +9,10 @@ internal static class Nicknames
     public static JsonObject Change(GameCall call)
     {
         var nickname = call.Form.Text("nickname");
-        if (!NicknameRule.HasLength(nickname) || nickname.Any(IsForbidden) || call.World.Nicknames.IsBannedWord(nickname) != "")
+        if (!call.World.Nicknames.Accepts(nickname))
             throw new Refusal(LCode.UnacceptableCharacters, "A nickname is 2 to 16 visible characters, without quotes or backslashes, and no banned word.");
         if (!call.Sql.Rename(call.Player, nickname))
             throw new Refusal(LCode.NicknameIsAlreadyUsing, "Another player has this nickname.");
         return new JsonObject { ["nickname"] = nickname };
     }
-
-    private static bool IsForbidden(char c) =>
-        c is '`' or '\'' or '\\' || char.IsWhiteSpace(c) || char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format;
 }

@@ -1,6 +1,6 @@
 using Tovrel.Machines.R11;
 using Tovrel.Rules.R12;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines.R12;
 

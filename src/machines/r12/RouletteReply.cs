@@ -1,5 +1,5 @@
 using Tovrel.Rules.R12;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines.R12;
 

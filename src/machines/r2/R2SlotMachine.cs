@@ -41,7 +41,7 @@ public sealed partial class R2SlotMachine(GameManager scene) : SlotMachine(scene
     }
 
     /// <summary>Only the stops and the reel set count: every amount comes from the machine's own evaluation.</summary>
-    protected override Action? ReadSpinReply(Server.Reply reply) => null;
+    protected override Action? ReadSpinReply(Requests.Reply reply) => null;
 
     protected override IEnumerator Do_Match()
     {

@@ -7,7 +7,7 @@ public sealed class R3SlotMachine(GameManager scene) : JackpotSymbolMachine(scen
 
     protected override IEnumerator StartGate() => PoolGate(TierPools.Read, ShowPools);
 
-    protected override long ReadMyJackpot(Server.Reply reply) => reply["myJackpot"].Long;
+    protected override long ReadMyJackpot(Requests.Reply reply) => reply["myJackpot"].Long;
 
     protected override IEnumerator Do_Result_NORMAL()
     {

@@ -1,5 +1,5 @@
 using Tovrel.Rules.R4;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines.R4;
 

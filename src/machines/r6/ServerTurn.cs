@@ -1,4 +1,4 @@
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines.R6;
 

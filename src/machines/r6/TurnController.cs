@@ -1,5 +1,5 @@
 using Tovrel.Rules.R6;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines.R6;
 

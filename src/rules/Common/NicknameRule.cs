@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tovrel.Rules;
 
 /// <summary>
@@ -11,8 +13,6 @@ public sealed class NicknameRule
     /// <summary>The built-in resource that lists the banned words, one a line.</summary>
     public const string BannedWordsFile = "accounts/nicknameBannedWords.txt";
 
-    private static readonly char[] Forbidden = ['`', '\'', ' '];
-
     private readonly string[] bannedWords;
 
     /// <param name="bannedWords">The text of the banned-word list; none without it.</param>
@@ -21,9 +21,19 @@ public sealed class NicknameRule
 
     public static bool HasLength(string nickname) => nickname.Length is >= Shortest and <= Longest;
 
-    /// <summary>The forbidden character in the text, or the banned word that is the whole of it, in any case; else empty.</summary>
-    public string IsBannedWord(string nickname) =>
-        nickname.IndexOfAny(Forbidden) is >= 0 and var index
+    /// <summary>Quotes and backslashes, which would break the texts a nickname is put in, and every character that does not show.</summary>
+    public static bool IsForbidden(char c) =>
+        c is '`' or '\'' or '\\' || char.IsWhiteSpace(c) || char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    /// <summary>The first forbidden character in the text, or the banned word that is the whole of it, in any case; else empty.</summary>
+    public string IsBannedWord(string nickname)
+    {
+        var index = nickname.ToList().FindIndex(IsForbidden);
+        return index >= 0
             ? nickname[index].ToString()
             : bannedWords.FirstOrDefault(word => word.Equals(nickname, StringComparison.OrdinalIgnoreCase)) ?? "";
+    }
+
+    /// <summary>Whether the backend takes the nickname: the right length, nothing forbidden and no banned word.</summary>
+    public bool Accepts(string nickname) => HasLength(nickname) && IsBannedWord(nickname) == "";
 }

@@ -1,7 +1,7 @@
 using Tovrel.Backend;
 using Tovrel.Lobby;
 
-namespace Tovrel.Server.Tests;
+namespace Tovrel.Requests.Tests;
 
 public class InboxAndListTests
 {

@@ -1,4 +1,4 @@
-namespace Tovrel.Server.Tests;
+namespace Tovrel.Requests.Tests;
 
 public class SettingsTests
 {

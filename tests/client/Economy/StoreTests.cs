@@ -20,7 +20,7 @@ public sealed class StoreTests : EconomyTest
             AssertBalances(gold, jewels += amount);
         }
 
-        foreach (var pack in Server.LDefine.StoreGold)
+        foreach (var pack in Requests.LDefine.StoreGold)
         {
             Click($"{pack.m_storeGold}", "Buy", Collect);
             AssertBalances(gold += pack.m_quantity, jewels -= (int)pack.m_price);
@@ -124,13 +124,13 @@ public sealed class StoreTests : EconomyTest
         var waiting = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationGet>();
         var collection = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationRecv>();
         waiting.Init(ChargingStation.All, 2);
-        Stage.Do(() => waiting.Send(Server.ExeTryConnect.None, isNetLoading: true));
+        Stage.Do(() => waiting.Send(Requests.ExeTryConnect.None, isNetLoading: true));
         Assert.InRange(Stage.RunUntil(() => !waiting.runing), 1.9f, 2.3f);
         Assert.False(waiting.IsError());
         Assert.Empty(waiting.Credits);
 
         collection.Init(ChargingStation.All);
-        Stage.Do(() => collection.Send(Server.ExeTryConnect.None, isNetLoading: true));
+        Stage.Do(() => collection.Send(Requests.ExeTryConnect.None, isNetLoading: true));
         Stage.RunUntilSeen("code: 77");
     }
 }

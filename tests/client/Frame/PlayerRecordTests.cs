@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Frame.Tests;
 

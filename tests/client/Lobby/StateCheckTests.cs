@@ -1,5 +1,5 @@
 using System.Net;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Lobby.Tests;
 

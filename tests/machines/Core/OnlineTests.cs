@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tovrel.Backend;
 using Tovrel.Lobby;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines.Tests;
 

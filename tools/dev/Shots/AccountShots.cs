@@ -2,7 +2,7 @@ using Tovrel.Backend;
 using Tovrel.Engine;
 using Tovrel.Frame;
 using Tovrel.Rules;
-using Tovrel.Server;
+using Tovrel.Requests;
 using Tovrel.Staging;
 
 namespace Tovrel.Dev;

@@ -1,5 +1,5 @@
 using Tovrel.Lobby;
-using Tovrel.Server;
+using Tovrel.Requests;
 
 namespace Tovrel.Machines;
 

@@ -155,7 +155,7 @@ public partial class SlotMachine : SceneObject
     /// <summary>
     /// The start gate of a machine with jackpots: IDLE as soon as the pools are known. Without an answer they count as empty.
     /// </summary>
-    protected IEnumerator PoolGate<T>(Func<Server.Reply, T> read, Action<T?> show)
+    protected IEnumerator PoolGate<T>(Func<Requests.Reply, T> read, Action<T?> show)
     {
         var entrance = Run(InSlotMachine());
         var pools = MachineRequest.Pools(read);

@@ -14,7 +14,7 @@ public abstract class JackpotSymbolMachine(GameManager scene) : TieredJackpotMac
     /// <summary>Between the logo and the capitals of the cabinet's columns.</summary>
     protected override JackpotPanel CreateJackpotPanel() => new(Definition, from: 138, to: 442);
 
-    protected override Action? ReadSpinReply(Server.Reply reply)
+    protected override Action? ReadSpinReply(Requests.Reply reply)
     {
         _ = reply["pickBonus"].Int;
         return base.ReadSpinReply(reply);

@@ -1,0 +1,30 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>Claims a group's current achievement. Groups count from 1.</summary>
+public sealed class ProtocolAchievementUserReward : EconomyRequest
+{
+    public ItemGame Prize { get; private set; } = null!;
+
+    public IReadOnlyList<AchievementProgress> Progress { get; private set; } = [];
+
+    public void Init(int group_id)
+    {
+        BeginSession("/run/get_achievement_user_reward");
+        Add("group_id", group_id);
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Season();
+        step.Gold();
+        step.Items();
+        step.Jewels();
+        step.SeasonWinner();
+        step.Gems();
+        step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
+        step.Need("achievement_lst", AchievementProgress.ReadAll, rows => Progress = rows);
+    }
+}

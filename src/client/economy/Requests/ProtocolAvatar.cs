@@ -1,0 +1,20 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>Puts on an avatar or, for item 0, takes it off.</summary>
+public sealed class ProtocolAvatar : EconomyRequest
+{
+    public void Init(int itemNum)
+    {
+        BeginSession("/run/set_avater");
+        Add("db_num", itemNum);
+        delayConnect = 1;
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Int("avater", avatar => KData.Member.AvatarIndex = avatar);
+    }
+}

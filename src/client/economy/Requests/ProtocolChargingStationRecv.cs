@@ -1,0 +1,15 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>Collects the offerwall credits of all services.</summary>
+public sealed class ProtocolChargingStationRecv : EconomyRequest
+{
+    public void Init(ChargingStation station) => BeginSession("/run/tapjoy_recv");
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Jewels();
+    }
+}

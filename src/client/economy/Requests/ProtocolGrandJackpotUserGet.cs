@@ -1,0 +1,20 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>The player's gems and the season's point.</summary>
+public sealed class ProtocolGrandJackpotUserGet : EconomyRequest
+{
+    public void Init(float dt)
+    {
+        BeginSession("/run/get_grandjackpot_user");
+        delayConnect = dt;
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Season();
+        step.Gems();
+    }
+}

@@ -1,0 +1,24 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>Claims the gold for the gems that the player held when a season ended.</summary>
+public sealed class ProtocolGrandJackpotUserReward : EconomyRequest
+{
+    public int Gold { get; private set; }
+
+    public void Init(float dt, int list_index)
+    {
+        BeginSession("/run/get_grandjackpot_user_reward");
+        Add("list_index", list_index);
+        delayConnect = dt;
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Gold();
+        step.Season();
+        step.Need("un_gold", gold => gold.Int, gold => Gold = gold);
+    }
+}

@@ -1,0 +1,29 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>One pick of the three-pick game. A day's picks count from 1.</summary>
+public sealed class ProtocolMinigameBuffalo : EconomyRequest
+{
+    public ItemGame Prize { get; private set; } = null!;
+
+    public void Init(int gCount)
+    {
+        BeginSession("/run/minigame_buffalo_pick");
+        Add("g_count", gCount);
+        delayConnect = 0.5f;
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Season();
+        step.Gold();
+        step.Jewels();
+        step.Gems();
+        step.SeasonWinner();
+        step.Items();
+        step.Tables();
+        step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
+    }
+}

@@ -1,0 +1,17 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>Today's mission, with the player's progress.</summary>
+public sealed class ProtocolMissionGet : EconomyRequest
+{
+    public Mission? Mission { get; private set; }
+
+    public void Init() => BeginSession("/run/get_mission_data");
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Need("mission", Mission.Read, mission => Mission = mission);
+    }
+}

@@ -1,0 +1,17 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Economy;
+
+/// <summary>How much money the player has spent.</summary>
+public sealed class ProtocolTotalPurchase : EconomyRequest
+{
+    public long Money { get; private set; }
+
+    public void Init() => BeginSession("/run/sale_google_sum");
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Long("money", money => Money = money);
+    }
+}

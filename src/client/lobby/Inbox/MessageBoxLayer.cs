@@ -1,0 +1,99 @@
+using Tovrel.Requests;
+
+namespace Tovrel.Lobby;
+
+/// <summary>The gifts that the server holds for the player.</summary>
+public sealed class MessageBoxLayer : WindowFrame
+{
+    private readonly LobbyManager lobby;
+    private readonly ListView list;
+    private readonly SceneObject m_noMessages;
+    private int listCount;
+
+    public MessageBoxLayer(LobbyManager lobby) : base("INBOX/Title", 1040, 620)
+    {
+        this.lobby = lobby;
+        Active = false;
+        CloseButton.SetClicked(() => Close(true));
+        Attach(new KeyEscape(() => Close(true)));
+        Attach(new BarKeyBlock());
+        list = Body.Add(new ListView(Body.Width, Body.Height - 8) { Dock = At.Bottom });
+        m_noMessages = list.Add(new SceneObject());
+        m_noMessages.Add(new Picture("kit/icons/gift") { Size = new(96), Y = -44, Tint = Theme.Lilac, Alpha = 0.5f });
+        m_noMessages.Add((Theme.Body with { Colour = Theme.Lilac }).Label("INBOX/Empty", 0, 44));
+    }
+
+    /// <summary>The window stays unseen until its list has arrived.</summary>
+    public void Open()
+    {
+        (Active, Alpha) = (true, 0);
+        list.Clear();
+        var request = GetOrAttach<ProtocolMessageBox>();
+        request.Init();
+        request.Check = reply => Gift.ReadAll(reply);
+        request.OnRecive = WWWReceive_MessageBox;
+        request.Execute(lobby.popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: false);
+    }
+
+    public void Close(bool playSFX)
+    {
+        LobbySound.Cancel(playSFX);
+        if (Alpha > 0)
+            lobby.badgeMessage.DisableBadge(listCount);
+        Active = false;
+    }
+
+    private void WWWReceive_MessageBox(ProtocolBase request, Reply? reply)
+    {
+        if (reply == null)
+        {
+            Close(false);
+            return;
+        }
+
+        var gifts = Gift.ReadAll(reply);
+        foreach (var gift in gifts)
+            list.Rows.Add(new MessageBoxItem(gift, list.RowWidth, WebRequest_MessageGet));
+        SetCount(gifts.Count);
+        Alpha = 1;
+        lobby.badgeMessage.DisableBadge(listCount);
+    }
+
+    private void SetCount(int count) => (listCount, m_noMessages.Active) = (count, count == 0);
+
+    private void WebRequest_MessageGet(MessageBoxItem row)
+    {
+        LobbySound.Button();
+        var request = GetOrAttach<ProtocolMessageGet>();
+        request.Init(row.GetUid());
+        request.Check = reply => GiftReceipt.Read(reply);
+        request.OnRecive = (_, reply) =>
+        {
+            if (reply != null)
+                WWWReceive_MessageGet(row, GiftReceipt.Read(reply));
+        };
+        request.Execute(lobby.popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, isNetLoading: true);
+    }
+
+    private void WWWReceive_MessageGet(MessageBoxItem row, GiftReceipt receipt)
+    {
+        if (receipt.Vip is var (now, end))
+        {
+            lobby.member.SetLoginDate(now);
+            lobby.member.SetVipDate(end);
+        }
+
+        Dialogs.Show("Notice", row.GetGiftCompletedMessage(), () => Done_ReceiveMessage(row, receipt));
+    }
+
+    private void Done_ReceiveMessage(MessageBoxItem row, GiftReceipt receipt)
+    {
+        if (receipt.Gold > 0)
+            lobby.Act_GainCredits(receipt.Gold);
+        if (receipt.Jewels > 0)
+            lobby.Act_GainJewel(receipt.Jewels);
+        lobby.UpdateVipMembers();
+        row.DeleteItem();
+        SetCount(listCount - 1);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tovrel.Requests;
+
+/// <summary>Logs in to the game account of a signed-in user.</summary>
+public sealed class ProtocolCloudLogin() : ProtocolLogin("/run/loginid_multi")
+{
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        base.SetUpdateData(step);
+        step.Inside("user")!.Int("fame", fame => KData.Member.Fame = fame);
+        step.Do(() => KData.Member.SeasonWinner = 0);
+    }
+}

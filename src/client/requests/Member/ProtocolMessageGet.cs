@@ -1,0 +1,20 @@
+namespace Tovrel.Requests;
+
+/// <summary>Takes one gift out of the inbox.</summary>
+public sealed class ProtocolMessageGet : ProtocolBase
+{
+    public void Init(int no)
+    {
+        BeginSession("/run/msg_get");
+        Add("db_no", no);
+        delayConnect = 1;
+    }
+
+    protected override void SetUpdateData(ReplyStep step)
+    {
+        step.SessionKey();
+        step.Gold();
+        step.Jewels();
+        step.Items();
+    }
+}

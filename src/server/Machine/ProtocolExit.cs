@@ -1,9 +1,0 @@
-namespace Tovrel.Server;
-
-/// <summary>Sent when the application quits or returns to the intro.</summary>
-public sealed class ProtocolExit : ProtocolBase
-{
-    public void Init() => BeginSession("/run/exit");
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
-}

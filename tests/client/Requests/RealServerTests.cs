@@ -1,0 +1,61 @@
+using Tovrel.Economy.Tests;
+
+namespace Tovrel.Requests.Tests;
+
+/// <summary>What only the game's own requests and the real backend show together.</summary>
+public sealed class RealServerTests : EconomyTest
+{
+    [Fact]
+    public void ASpinWhoseReplyIsLostIsChargedOnceThoughAnotherRequestRanMeanwhile()
+    {
+        var machine = Stage.EnterMachine(PROJECT.S1);
+        machine.ForceNothing();
+        LoseReplyAndCutIn("s01n", machine.Spin);
+        machine.Finish();
+
+        Assert.Equal(2, Sent("s01n"));
+        AssertBalances(200_000 - machine.Machine.BetCoins, 50);
+    }
+
+    [Fact]
+    public void AReceiptWhoseReplyIsLostStillFitsItsKeyAndCountsOnce()
+    {
+        Click("Store", "kpv_qrd_jewel1");
+        LoseReplyAndCutIn("sale_google", () => Click("Buy"));
+        Click("BUTTON/Receive");
+
+        Assert.Equal(2, Sent("sale_google"));
+        AssertBalances(200_000, 150);
+    }
+
+    [Fact]
+    public void TheRequestsThatAreNotOfferedAreRefusedAndChangeNothing()
+    {
+        Assert.Equal(LCode.NoFunctionNumber, Exchange<ProtocolLossLimit>(request => request.Init(500)));
+        Assert.Equal(LCode.NoFunctionNumber, Exchange<ProtocolSendGold>(request => request.Init("Ada", "30")));
+        Assert.Equal(LCode.NoFunctionNumber, Exchange<ProtocolAsync>(request => request.Init(30)));
+        Assert.Equal(0, Stage.Player.Exp);
+        AssertBalances(200_000, 50);
+    }
+
+    private void LoseReplyAndCutIn(string name, Action send)
+    {
+        Wire.LoseReply($"/{name}");
+        send();
+        Stage.RunUntil(() => Sent(name) == 1);
+        Assert.Equal(0, (int)Exchange<ProtocolServerTime>(request => request.Init()));
+        Assert.Equal(1, Sent(name));
+    }
+
+    private LCode Exchange<T>(Action<T> init) where T : ProtocolBase, new()
+    {
+        var request = Stage.Root.GetOrAttach<T>();
+        Stage.Do(() =>
+        {
+            init(request);
+            request.Execute(Stage.Lobby.popupMessage, ExeConnect.Async, ExeTryConnect.None, isNetLoading: false);
+        });
+        Stage.RunUntil(() => !request.runing);
+        return request.errorCode;
+    }
+}

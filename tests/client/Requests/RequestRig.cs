@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Web;
+
+namespace Tovrel.Requests.Tests;
+
+/// <summary>The request layer with an overlay, a peer that answers as it is told, and a host that records what it is asked.</summary>
+internal sealed class RequestRig : Stage, IRequestHost
+{
+    public const string Ok = """{"rt": 0}""";
+    public const string Broken = "(HTTP 500)";
+    public const string Silence = "(no answer)";
+
+    private readonly Peer peer = new();
+
+    public RequestRig(params string[] answers)
+    {
+        FrameSeconds = 0.05f;
+        Answer(answers);
+        Overlay = Add(new NetLayer());
+        Http.Handler = peer;
+        App.SetSingle<IRequestHost>(this);
+        LDefine.URL_GAMESERVER = "127.0.0.1:1";
+        (KData.Member.UKey, KData.Member.UserNo) = ("first-key", 7);
+    }
+
+    public NetLayer Overlay { get; }
+
+    public IReadOnlyList<Posted> Posts => [.. peer.Posts];
+
+    public List<(LCode Code, Reply? Reply)> Completions { get; } = [];
+
+    public List<string> HostCalls { get; } = [];
+
+    public bool SignUpProcessing
+    {
+        set => HostCalls.Add($"SignUp={value}");
+    }
+
+    /// <summary>Queues answers; the last one is repeated.</summary>
+    public void Answer(params string[] answers) => peer.Answers = new(answers);
+
+    public T Send<T>(Action<T> init, ExeConnect connect = ExeConnect.RequireOnline, ExeTryConnect tryType = ExeTryConnect.ReTry)
+        where T : ProtocolBase, new()
+    {
+        var request = Root.GetOrAttach<T>();
+        Do(() =>
+        {
+            init(request);
+            request.OnRecive = (done, reply) => Completions.Add((done.errorCode, reply));
+            request.Execute(Overlay, connect, tryType, isNetLoading: false);
+        });
+        return request;
+    }
+
+    public ProtocolServerTime Send(ExeConnect connect = ExeConnect.RequireOnline, ExeTryConnect tryType = ExeTryConnect.ReTry) =>
+        Send<ProtocolServerTime>(request => request.Init(), connect, tryType);
+
+    public void Display_Notice(string text) => HostCalls.Add($"Notice={text}");
+
+    public void Display_Nickname(string nickname) => HostCalls.Add($"Nickname={nickname}");
+
+    public void UpdateApp() => HostCalls.Add("Update");
+
+    public void Btn_Quit() => HostCalls.Add("Quit");
+
+    public void Btn_Lobby() => HostCalls.Add("Lobby");
+
+    public void Btn_Intro() => HostCalls.Add("Intro");
+
+    public void Do_Login() => HostCalls.Add("Login");
+
+    public void DeleteCloudAuth(Action done)
+    {
+        HostCalls.Add("Delete");
+        done();
+    }
+
+    internal sealed record Posted(string Url, string Form)
+    {
+        public int Ct => int.Parse(HttpUtility.ParseQueryString(Form)["ct"]!);
+    }
+
+    private sealed class Peer : HttpMessageHandler
+    {
+        public ConcurrentQueue<Posted> Posts { get; } = [];
+
+        public Queue<string> Answers { get; set; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            string answer = Answers.Count > 1 ? Answers.Dequeue() : Answers.Peek();
+            Posts.Enqueue(new(request.RequestUri!.ToString(), await request.Content!.ReadAsStringAsync(CancellationToken.None)));
+            if (answer == Silence)
+                await Task.Delay(Timeout.Infinite, cancellationToken);
+            return new(answer == Broken ? HttpStatusCode.InternalServerError : HttpStatusCode.OK) { Content = new StringContent(answer) };
+        }
+    }
+}
