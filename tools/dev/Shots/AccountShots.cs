@@ -76,6 +76,9 @@ internal sealed class AccountShots : IShotSet
         stage.Type("Nickname", "Admin");
         stage.Click("BUTTON/OK");
         yield return "nickname-change";
+        stage.Type("Nickname", "Mari\u200Bgold");
+        stage.Click("BUTTON/OK");
+        yield return "nickname-unseen";
         stage.Click("Close");
         stage.Click("Link Google");
         stage.CreateProfile("Marigold Finch", "marigold@example.com");
