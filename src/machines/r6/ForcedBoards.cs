@@ -6,12 +6,11 @@ namespace Tovrel.Machines.R6;
 internal static class ForcedBoards
 {
     /// <summary>The stops, from 0, of each board that the line names; none for a line that cannot be played.</summary>
-    public static int[][] Parse(string line, int columns)
+    public static int[][] Parse(ForcedLine form, string line, int columns)
     {
         Log.Info($"오프라인 시나리오 플레이: {line}");
-        string boards = line.Split('|').ElementAtOrDefault(1) ?? "";
-        int[][] stops = [.. boards.Split('/').Select(board => board.Split('_').Take(columns).Select(Stop).ToArray())];
-        if (stops.All(board => board.Length == columns && board.Min() >= 0))
+        int[][] stops = [.. form.Boards(line).Select(board => board.Take(columns).Select(Stop).ToArray())];
+        if (stops.Length > 0 && stops.All(board => board.Length == columns && board.Min() >= 0))
             return stops;
 
         Log.Error("시나리오 데이터 조건에 맞지 않습니다.");

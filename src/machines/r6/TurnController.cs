@@ -89,7 +89,9 @@ public sealed partial class TurnController(GameManager scene) : SlotMachine(scen
     /// <summary>A set that the forced result does not name is left to chance.</summary>
     protected override int[][] ResetBreakIcons()
     {
-        int[][] forced = Scenario.IsActive() ? ForcedBoards.Parse(Scenario.GetScenarioOffline_MultiMachine(), Board.Layout.Columns) : [];
+        int[][] forced = Scenario.IsActive()
+            ? ForcedBoards.Parse(Definition.Rules.ForcedLine, Scenario.GetScenarioOffline_MultiMachine(), Board.Layout.Columns)
+            : [];
         return [.. ActiveBoards.Select(set => forced.ElementAtOrDefault(set.displayNumber) ?? DrawStops(set))];
     }
 

@@ -29,7 +29,4 @@ public static class ProjectNames
 
     /// <summary>"s1", "r12": the machine's content folder and package.</summary>
     public static string ContentId(this PROJECT project) => project.ToString().ToLowerInvariant();
-
-    /// <summary>Whether the machine's reel sets come by level and its requests carry "level".</summary>
-    public static bool HasLevels(this PROJECT project) => project is PROJECT.R4 or PROJECT.R5 or PROJECT.R6;
 }

@@ -38,24 +38,15 @@ public sealed class RBonusRule
     }
 
     /// <summary>The tables that the machine reads from its rule, or none where it has no bonus rule.</summary>
-    internal static RBonusRule? Parse(PROJECT project, JsonObject data)
+    internal static RBonusRule? Parse(MachineRules? machine, JsonObject data)
     {
-        (string Data, string Table)[] keys = project switch
-        {
-            PROJECT.R2 => [(KindEvent, KindEvent), ("Bouns_Game", BonusGame)],
-            PROJECT.R3 => [("Bouns_Game", BonusGame), (Jackpot, Jackpot)],
-            PROJECT.R5 or PROJECT.R7 or PROJECT.C5 or PROJECT.C7 when data["Bouns_Game92"] != null =>
-                [("Bouns_Game92", nameof(REEL_TYPE.n92)), ("Bouns_Game86", nameof(REEL_TYPE.n86))],
-            PROJECT.R6 or PROJECT.C2 or PROJECT.C3 or PROJECT.C4 => [("Bouns_Game", BonusGame)],
-            PROJECT.R9 or PROJECT.C9 when data["Bouns_Game"] != null => [("Bouns_Game", BonusGame), (Jackpot, Jackpot)],
-            _ => [],
-        };
-        if (keys.Length == 0)
+        BonusList[] lists = machine?.BonusLists ?? [];
+        if (lists.Length == 0 || (machine!.BonusListNeeded is { } needed && data[needed] == null))
             return null;
 
         var rule = new RBonusRule();
-        foreach (var (dataKey, tableKey) in keys.Where(key => data[key.Data] != null))
-            rule.AddSlotDatas(tableKey, RuleJson.Array(data[dataKey], $"\"{dataKey}\""));
+        foreach (var list in lists.Where(list => data[list.DataKey] != null))
+            rule.AddSlotDatas(list.TableKey, RuleJson.Array(data[list.DataKey], $"\"{list.DataKey}\""));
         return rule;
     }
 

@@ -19,18 +19,19 @@ public sealed partial class RProject
         var data = RuleJson.Object(option, "\"option\"");
         GameName = data["gameType"]?.ToString() ?? throw new RuleDataException("\"gameType\" is missing.");
         EProject = ProjectNames.Parse(GameName);
+        var machine = MachineCatalog.Find(EProject);
         RequireLevel = RuleJson.Int(data["open_level"], "\"open_level\"");
         IsJackpotRule = RuleJson.Int(data["jackpot_type"], "\"jackpot_type\"") == 1;
         JackpotRatio = IsJackpotRule ? RuleJson.Int(data["jackpot_pro"], "\"jackpot_pro\"") : 0;
         _nBet = data["coin"] is { } coins
             ? [.. RuleJson.Array(coins, "\"coin\"").OfType<JsonNode>().Select(coin => RuleJson.Int(coin, "A bet")).Where(coin => coin > 0)]
             : [];
-        _Symbols = EProject == PROJECT.R4
-            ? [.. Enumerable.Range(1, 3).Select(level => ParsePays(data, $"Percentage_{level}"))]
+        _Symbols = machine is { PaysByLevel: true }
+            ? [.. Enumerable.Range(1, machine.Levels).Select(level => ParsePays(data, $"Percentage_{level}"))]
             : [data["Percentage"] == null ? [] : ParsePays(data, "Percentage")];
-        _ReelData = ParseReels(data["Reelset"]);
-        _bonusRule = RBonusRule.Parse(EProject, data);
-        if (MachineCatalog.Find(EProject) is { } machine)
+        _ReelData = ParseReels(data["Reelset"], machine is { HasLevels: true });
+        _bonusRule = RBonusRule.Parse(machine, data);
+        if (machine != null)
             RuleCheck.Verify(this, machine);
     }
 
@@ -91,9 +92,9 @@ public sealed partial class RProject
     private static RSymbol[] ParsePays(JsonObject data, string key) =>
         [.. RuleJson.Array(data[key], $"\"{key}\"").Select(row => new RSymbol(row))];
 
-    private ReelChunk[] ParseReels(JsonNode? node)
+    private static ReelChunk[] ParseReels(JsonNode? node, bool byLevel)
     {
-        if (!EProject.HasLevels())
+        if (!byLevel)
             return node == null ? [] : [new ReelChunk(RuleJson.Object(node, "\"Reelset\""))];
 
         var levels = RuleJson.Object(node, "\"Reelset\"");

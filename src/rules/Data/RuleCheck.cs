@@ -20,7 +20,7 @@ internal static class RuleCheck
         }
 
         var unread = UnreadPickTables(rule, machine);
-        foreach (var (key, rows) in machine.BonusTables.Where(table => !unread.Contains(table.Key)))
+        foreach (var (_, key, rows) in machine.BonusLists.Where(list => list.Rows > 0 && !unread.Contains(list.TableKey)))
             Require(
                 rule.GetBonusRule() is { } bonus && bonus.Has(key) && bonus.GetSlots(key).Count >= rows, $"\"{key}\" needs {rows} rows.");
     }

@@ -23,4 +23,7 @@ public static class MachineCatalog
     ];
 
     public static MachineRules? Find(PROJECT project) => All.FirstOrDefault(machine => machine.Project == project);
+
+    /// <inheritdoc cref="MachineRules.HasLevels"/>
+    public static bool HasLevels(this PROJECT project) => Find(project)?.HasLevels == true;
 }

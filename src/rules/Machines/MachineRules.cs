@@ -20,11 +20,26 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
     /// <summary>How many levels have strips of their own.</summary>
     public virtual int Levels => 1;
 
+    /// <summary>Whether the rule holds its strips by level, and the machine's spin requests carry "level".</summary>
+    public bool HasLevels => Levels > 1;
+
+    /// <summary>Whether each level has a pay table of its own, "Percentage_1" onwards, in place of the one "Percentage".</summary>
+    public virtual bool PaysByLevel => false;
+
+    /// <summary>The boards that play at once at a level, each with its own stops.</summary>
+    public virtual int BoardCount(int level) => 1;
+
+    /// <summary>How a forced result for this machine is written.</summary>
+    public virtual ForcedLine ForcedLine => ForcedLine.OneBoard;
+
     /// <summary>Whether a free-spin ticket can start a series on this machine.</summary>
     public virtual bool TakesTickets => false;
 
-    /// <summary>The bonus tables that the rule must hold, each with the fewest rows it can be played with.</summary>
-    internal virtual (string Key, int Rows)[] BonusTables => [];
+    /// <summary>The bonus lists that the rule reads, each kept under its table's key; none where the machine has no bonus tables.</summary>
+    internal virtual BonusList[] BonusLists => [];
+
+    /// <summary>The list without which the rule has no bonus tables at all; null where it has them whatever the data lists.</summary>
+    internal virtual string? BonusListNeeded => null;
 
     /// <summary>The first symbol of a kind, if the machine has one.</summary>
     public IconCore? Find(ICON_TYPE type) => Symbols.FirstOrDefault(symbol => symbol.eTYPE == type);

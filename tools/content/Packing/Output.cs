@@ -10,9 +10,6 @@ public sealed class Output(string folder)
 {
     private static readonly DateTimeOffset FixedDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private static readonly string[] PackageOrder =
-        ["logo", "shared", "s1", "s2", "s3", "s4", "s5", "r2", "r3", "r4", "r5", "r6", "r7", "r8", "r9", "r11", "r12"];
-
     private readonly Dictionary<string, Written> _written = [];
     private Dictionary<string, Written> _before = [];
 
@@ -27,7 +24,7 @@ public sealed class Output(string folder)
         foreach (var entry in archives.BuiltIn)
             Put("resources", entry);
         var manifest = archives.Packages
-            .OrderBy(package => (uint)Array.IndexOf(PackageOrder, package.Key))
+            .OrderBy(package => CarouselRank(package.Key))
             .Select(package => (package.Key, File: Put("packages", Zip(package.Key, package.Value))))
             .Select(package => new { name = package.Key, crc = package.File.Crc, size = package.File.Size });
         Put("packages", Entry.OfText("packages.json", JsonSerializer.Serialize(manifest)));
@@ -36,6 +33,17 @@ public sealed class Output(string folder)
         Disk.DeleteAllBut(Path.Combine(folder, "packages"), archives.Packages.Keys.Append("packages.json"));
         Disk.Write(ledger, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(_written)));
     }
+
+    /// <summary>
+    /// The list's order, which is the carousel's: the two packages that every machine uses, then the sisters, then the R series, each
+    /// by number, so that a machine takes its place by its name alone.
+    /// </summary>
+    private static (int Series, int Number) CarouselRank(string package) => package switch
+    {
+        "logo" => (0, 0),
+        "shared" => (1, 0),
+        _ => (package[0] switch { 's' => 2, 'r' => 3, _ => 4 }, int.TryParse(package.AsSpan(1), out var number) ? number : int.MaxValue),
+    };
 
     /// <summary>Equal content gives equal bytes, so a rebuild never makes players download a package again.</summary>
     private static Entry Zip(string name, List<Entry> entries) =>

@@ -120,13 +120,7 @@ internal sealed class EditorWindow : WindowFrame
         Btn_AddScenario();
     }
 
-    private void Btn_AddScenario()
-    {
-        string stops = symbolsSearch.Text;
-        Append(SharedManager.CurProjectID == PROJECT.R6
-            ? $"{type}|{string.Join('/', Enumerable.Repeat(stops.Replace(',', '_'), Math.Max(1, curLevel)))}"
-            : $"{type},{stops}");
-    }
+    private void Btn_AddScenario() => Append(type, symbolsSearch.Text.Split(','));
 
     /// <summary>Turns lines such as n92[2,3,4] into stops. A colon in the first value centres a board of three.</summary>
     private void Btn_ConvertBoard()
@@ -150,12 +144,14 @@ internal sealed class EditorWindow : WindowFrame
             ];
             foreach (var (reel, _) in stops.Index().Where(stop => stop.Item < 0))
                 Log.Warning($"{reel}번째 슬롯 릴셋에 값이 없다.");
-            Append($"{name},{string.Join(',', stops)}");
+            Append(set, stops.Select(stop => $"{stop}"));
         }
     }
 
-    private void Append(string line)
+    /// <summary>Adds the line that forces these stops, from 1, on every board in play at the level shown.</summary>
+    private void Append(REEL_TYPE set, IEnumerable<string> stops)
     {
+        string line = Data.Rules.ForcedLine.Write(set, Enumerable.Repeat(stops, Data.Rules.BoardCount(curLevel)));
         scenarioText.Text = $"{scenarioText.Text}\n{line}".TrimStart('\n');
         Btn_Make();
     }

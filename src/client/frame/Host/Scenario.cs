@@ -32,9 +32,8 @@ public static class Scenario
     }
 
     /// <summary>The line that forces these stops, from 0, on the machine in play.</summary>
-    public static string Line(REEL_TYPE type, params int[][] boards) => SharedManager.CurProjectID == PROJECT.R6
-        ? $"{type}|{string.Join('/', boards.Select(stops => string.Join('_', stops.Select(stop => stop + 1))))}"
-        : $"{type},{string.Join(',', boards[0].Select(stop => stop + 1))}";
+    public static string Line(REEL_TYPE type, params int[][] boards) =>
+        SharedManager.Data.Rules.ForcedLine.Write(type, boards.Select(stops => stops.Select(stop => stop + 1)));
 
     /// <summary>Takes the next line for the spin request; null when there is none.</summary>
     public static string? GetScenarioOnline()

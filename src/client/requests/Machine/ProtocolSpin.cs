@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tovrel.Economy;
 
 namespace Tovrel.Requests;
@@ -71,19 +70,8 @@ public sealed class ProtocolSpin : ProtocolBase
 
     private void AddForcedResult(string board)
     {
-        bool manyBoards = m_projectID == PROJECT.R6;
-        string[] parts = board.Split(manyBoards ? '|' : ',');
-        Add("rtp", parts[0]);
-        if (manyBoards)
-        {
-            foreach (var (set, stops) in parts.Skip(1).Take(1).SelectMany(boards => boards.Split('/')).Index())
-                Add($"board_{set}", JsonSerializer.Serialize(stops.Split('_')));
-        }
-        else
-        {
-            for (int reel = 1; reel < parts.Length; reel++)
-                Add($"board_{reel}", parts[reel]);
-        }
+        foreach (var (field, value) in (MachineCatalog.Find(m_projectID)?.ForcedLine ?? ForcedLine.OneBoard).Fields(board))
+            Add(field, value);
     }
 
     private sealed class Offer

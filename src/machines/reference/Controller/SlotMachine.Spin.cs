@@ -161,7 +161,7 @@ public partial class SlotMachine
     {
         bool free = eSpinMode == SPIN_MODE.FREE;
         string? forced = SharedManager.IsHttp ? Scenario.GetScenarioOnline() : null;
-        int level = Definition.Project.HasLevels() ? Level + 1 : 0;
+        int level = Definition.Rules.HasLevels ? Level + 1 : 0;
         var (mode, bet) = free ? ("F", 0) : ("N", betting);
         if (!LobbyManager.SendProtocolSpin(mode, bet, WWWReceive_Spin, forced, null, level, reply => Read(reply)))
             SetBreakData(ResetBreakIcons());

@@ -23,7 +23,8 @@ public sealed class R2Rules() : MachineRules(PROJECT.R2,
     /// <summary>The five-wild wheel: what the spin's line total is multiplied by.</summary>
     public static WheelTable Wheel { get; } = new((2313, 2), (171, 5), (15, 20), (1, 100));
 
-    internal override (string Key, int Rows)[] BonusTables => [(RBonusRule.BonusGame, 1)];
+    internal override BonusList[] BonusLists =>
+        [new(RBonusRule.KindEvent, RBonusRule.KindEvent), new(BonusList.BonusGameData, RBonusRule.BonusGame, Rows: 1)];
 
     /// <summary>Whether a line has five symbols; here five wilds count too.</summary>
     public static bool HasFiveSymbolLine(MatchResult result) => result.GetFlag(MatchResult.BFLAG.FiveLine) || IsWildFiveOfaKind(result);

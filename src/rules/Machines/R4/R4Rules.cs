@@ -25,6 +25,8 @@ public sealed class R4Rules() : MachineRules(PROJECT.R4,
 
     public override int Levels => (int)MACHINE_LEVEL.LEVEL_3 + 1;
 
+    public override bool PaysByLevel => true;
+
     /// <summary>The pool and what 25 lines of five Kings pay at a bet: the amount on the machine's meter.</summary>
     public static long ShownJackpot(RProject rule, int bet, long pool) =>
         pool + (25L * rule.GetSystemBet(bet) * rule.GetSymbol((int)ICON_ID.WILD1, (int)MACHINE_LEVEL.LEVEL_3).GetFive());

@@ -33,7 +33,14 @@ public sealed class R6Rules() : MachineRules(PROJECT.R6,
 
     public override bool TakesTickets => true;
 
+    /// <summary>Each reel set in play has a board of its own in a forced result.</summary>
+    public override ForcedLine ForcedLine => ForcedLine.ManyBoards;
+
+    internal override BonusList[] BonusLists => [new(BonusList.BonusGameData, RBonusRule.BonusGame)];
+
     public static int GetActiveMachineCount(int level) => Math.Max(level, 1);
+
+    public override int BoardCount(int level) => GetActiveMachineCount(level);
 
     /// <summary>The bonus symbols that a board reports to its turn: none in a free spin.</summary>
     public static int BonusSymbols(MatchLogic board) =>

@@ -23,6 +23,8 @@ public sealed class R9Rules() : JackpotSymbolRules(PROJECT.R9,
 {
     public override bool TakesTickets => true;
 
+    internal override string? BonusListNeeded => BonusList.BonusGameData;
+
     public override long PickPrize(int bonusSymbols, long betCoins, int multiplier, bool buffed) =>
         (long)(GoldBuff.Apply(betCoins, buffed) * multiplier * CountBonus(bonusSymbols));
 }

@@ -3,7 +3,10 @@ namespace Tovrel.Rules;
 /// <summary>Adjacent full-wild reels pay a tier in any spin; bonus symbols open a single pick whose table follows the return set.</summary>
 public abstract class FullWildRules(PROJECT project, IconCore[] symbols) : TieredJackpotRules(project, symbols)
 {
-    internal override (string Key, int Rows)[] BonusTables => [(nameof(REEL_TYPE.n92), 1), (nameof(REEL_TYPE.n86), 1)];
+    internal override BonusList[] BonusLists =>
+        [new("Bouns_Game92", nameof(REEL_TYPE.n92), Rows: 1), new("Bouns_Game86", nameof(REEL_TYPE.n86), Rows: 1)];
+
+    internal override string? BonusListNeeded => "Bouns_Game92";
 
     public override int GetFreeSpinCount(int scatters) => scatters switch { >= 5 => 18, 4 => 12, 3 => 8, _ => 0 };
 

@@ -3,7 +3,8 @@ namespace Tovrel.Rules;
 /// <summary>Two or more jackpot symbols pay a tier in free spins; bonus symbols open a game of finding a pair.</summary>
 public abstract class JackpotSymbolRules(PROJECT project, IconCore[] symbols) : TieredJackpotRules(project, symbols)
 {
-    internal override (string Key, int Rows)[] BonusTables => [(RBonusRule.BonusGame, 1)];
+    internal override BonusList[] BonusLists =>
+        [new(BonusList.BonusGameData, RBonusRule.BonusGame, Rows: 1), new(RBonusRule.Jackpot, RBonusRule.Jackpot)];
 
     public override bool PaysJackpot(SPIN_MODE mode) => mode == SPIN_MODE.FREE;
 
