@@ -75,7 +75,7 @@ public sealed partial class MenuBottom : SceneObject
         // Under automatic play the stop stays live through free spins, so that a press there ends it with the series.
         if (state == RButton.FREE)
         {
-            btnAutoStop.Interactable = auto && !btnAutoStop.IsWaiting;
+            btnAutoStop.Interactable = auto;
             return;
         }
 
