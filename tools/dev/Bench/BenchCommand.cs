@@ -1,16 +1,12 @@
 using System.CommandLine;
-using Tovrel.Machines;
 
 namespace Tovrel.Dev.Bench;
 
 /// <summary>One measured figure beside the budget it should keep.</summary>
 internal sealed record Figure(string What, string Measured, string Budget = "")
 {
-    /// <summary>The frames behind the figure, which the table sets beside the busy frame of the same run.</summary>
+    /// <summary>The frames behind the figure, which the table sets beside the busy frame measured around its benchmark.</summary>
     public FrameCosts? Frames { get; init; }
-
-    /// <summary>The busy frame itself, the measure of the others.</summary>
-    public bool IsBusyFrame { get; init; }
 }
 
 /// <summary>A group of figures in the table of <c>./dev bench</c>. Every implementation in this assembly is run.</summary>
@@ -18,7 +14,7 @@ internal interface IBenchmark
 {
     string Name { get; }
 
-    /// <summary>Its frames are set beside the busy frame, which is then measured in the same run even when not asked for.</summary>
+    /// <summary>Its frames are set beside the busy frame, which is then measured just before it and just after.</summary>
     bool NeedsBusyFrame => false;
 
     IEnumerable<Figure> Run();
@@ -28,44 +24,49 @@ internal sealed class BenchCommand : IDevCommand
 {
     public Command Build()
     {
-        var only = new Argument<string?>("name") { Description = "Run only the benchmarks whose name begins with this.", Arity = ArgumentArity.ZeroOrOne };
+        var only = new Argument<string?>("name") { Description = "Run only the benchmark of this name.", Arity = ArgumentArity.ZeroOrOne };
         var command = new Command("bench", "Measure frames, start-up, memory and the backend.") { only };
         command.SetAction(result => Run(result.GetValue(only) ?? ""));
         return command;
     }
 
-    private static int Run(string prefix)
+    private static int Run(string name)
     {
-        // Memory goes first, while the process holds nothing of the others.
-        var all = Discover.Instances<IBenchmark>().OrderBy(benchmark => benchmark is not MemoryBenchmark)
-            .Concat(MachineList.All.Select(machine => new MachineBenchmark(machine)));
-        var chosen = all.Where(benchmark => benchmark.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
+        var all = Benchmarks.All().ToList();
+        var chosen = Benchmarks.Named(all, name);
         if (chosen.Count == 0)
         {
-            Console.Error.WriteLine($"No benchmark begins with \"{prefix}\".");
+            string names = string.Join(", ", all.Select(benchmark => benchmark.Name));
+            Console.Error.WriteLine($"No benchmark is called \"{name}\". There are: {names}.");
             return 1;
         }
 
-        // The machine is shared and its load comes and goes, so a frame says most beside the busy frame of the same run.
-        if (chosen.Any(benchmark => benchmark.NeedsBusyFrame) && !chosen.Any(benchmark => benchmark is FrameBenchmark))
-            chosen.Insert(chosen.FindIndex(benchmark => benchmark is not MemoryBenchmark) is var at and >= 0 ? at : 0, new FrameBenchmark());
-
-        Console.WriteLine($"{"benchmark",-10} {"figure",-48} {"measured",-30} {"x busy frame",-22} budget");
-        FrameCosts? busy = null;
+        Console.WriteLine($"{"benchmark",-10} {"figure",-48} {"measured",-40} {"x busy frame",-34} budget");
+        FrameCosts? before = null;
         foreach (var benchmark in chosen)
         {
-            foreach (var figure in benchmark.Run())
+            if (!benchmark.NeedsBusyFrame)
             {
-                if (figure.IsBusyFrame)
-                    busy = figure.Frames;
-                Console.WriteLine($"{benchmark.Name,-10} {figure.What,-48} {figure.Measured,-30} {Ratio(figure, busy),-22} {figure.Budget}");
+                before = null;
+                foreach (var figure in benchmark.Run())
+                    Print(benchmark, figure, "");
+                continue;
             }
+
+            // The busy frame after one benchmark is the one before the next, when nothing else runs between them.
+            before ??= BusyFrame.Measure();
+            var figures = benchmark.Run().ToList();
+            var after = BusyFrame.Measure();
+            var busy = FrameCosts.Mean(before, after);
+            Print(benchmark, new("busy frame, before and after it", $"{busy}"), "");
+            foreach (var figure in figures)
+                Print(benchmark, figure, figure.Frames?.Times(busy) ?? "");
+            before = after;
         }
 
         return 0;
     }
 
-    private static string Ratio(Figure figure, FrameCosts? busy) => figure is { Frames: { } frames, IsBusyFrame: false } && busy != null
-        ? $"{frames.Median / busy.Median:F2} (99 %: {frames.Percentile99 / busy.Percentile99:F2})"
-        : "";
+    private static void Print(IBenchmark benchmark, Figure figure, string ratio) =>
+        Console.WriteLine($"{benchmark.Name,-10} {figure.What,-48} {figure.Measured,-40} {ratio,-34} {figure.Budget}");
 }

@@ -15,7 +15,7 @@ internal sealed class FrameBenchmark : IBenchmark
         return
         [
             new("bare frame, 1280 x 720, software GL", $"{bare}"),
-            new("busy frame", $"{busy}", "6 ms") { Frames = busy, IsBusyFrame = true },
+            new("busy frame", $"{busy}", "6 ms"),
             new("allocated by a steady busy frame", $"{busy.Bytes} bytes", "1 KB"),
         ];
     }

@@ -5,10 +5,26 @@ using Tovrel.Staging;
 
 namespace Tovrel.Dev.Bench;
 
-/// <summary>Milliseconds to step, draw and present a frame, and the bytes that the median frame allocates.</summary>
-internal sealed record FrameCosts(double Median, double Percentile99, double Worst, long Bytes)
+/// <summary>
+/// Milliseconds to step, draw and present a frame, and the bytes that the median frame allocates. <paramref name="Processor"/> is the
+/// process's processor time a frame, on all its threads, the drawing ones among them: a load that takes the processor from the
+/// process stretches the frame's time, not this.
+/// </summary>
+internal sealed record FrameCosts(double Median, double Percentile99, double Worst, long Bytes, double Processor)
 {
-    public override string ToString() => $"{Median:F2} ms (99 %: {Percentile99:F1} ms)";
+    /// <summary>The mean of two measurements of the same frame.</summary>
+    public static FrameCosts Mean(FrameCosts one, FrameCosts other) => new(
+        (one.Median + other.Median) / 2,
+        (one.Percentile99 + other.Percentile99) / 2,
+        Math.Max(one.Worst, other.Worst),
+        (one.Bytes + other.Bytes) / 2,
+        (one.Processor + other.Processor) / 2);
+
+    /// <summary>How many times the other frame this one takes: in time, in its 99th percentile, and in processor time.</summary>
+    public string Times(FrameCosts other) =>
+        $"{Median / other.Median:F2} (99 %: {Percentile99 / other.Percentile99:F2}), cpu {Processor / other.Processor:F2}";
+
+    public override string ToString() => $"{Median:F2} ms (99 %: {Percentile99:F1} ms), cpu {Processor:F2} ms";
 }
 
 /// <summary>
@@ -40,6 +56,7 @@ internal sealed class WindowBench : IDisposable
 
         var times = new double[frames];
         var bytes = new long[frames];
+        var processor = Environment.CpuUsage.TotalTime;
         for (int i = 0; i < frames; i++)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -49,9 +66,10 @@ internal sealed class WindowBench : IDisposable
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
 
+        processor = Environment.CpuUsage.TotalTime - processor;
         Array.Sort(times);
         Array.Sort(bytes);
-        return new(times[frames / 2], times[frames * 99 / 100], times[^1], bytes[frames / 2]);
+        return new(times[frames / 2], times[frames * 99 / 100], times[^1], bytes[frames / 2], processor.TotalMilliseconds / frames);
     }
 
     public void Dispose()

@@ -9,7 +9,25 @@ namespace Tovrel.Dev;
 
 internal sealed class R2Shots() : MachineShots(PROJECT.R2)
 {
-    protected override IEnumerable<Shot> Features(MachineStage play) => LineWin(play).Concat(Boxes(play)).Concat(Hunt(play));
+    protected override IEnumerable<Shot> Features(MachineStage play) =>
+        LineWin(play).Concat(Boxes(play)).Concat(Hunt(play)).Concat(AutoStopping(play));
+
+    /// <summary>Automatic play stopped in free spins, which play on while the stop waits for them.</summary>
+    private static IEnumerable<Shot> AutoStopping(MachineStage play)
+    {
+        var stage = play.Stage;
+        play.Finish();
+        play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 });
+        play.ForceNothing(5, REEL_TYPE.f92);
+        stage.Hold("Spin", 0.6f);
+        play.PlayUntil(() => play.Machine.eSpinMode == SPIN_MODE.FREE && stage.CanClick("AutoStop"));
+        stage.Run(0.5f);
+        yield return new(stage, "free-spins-auto");
+        stage.Click("AutoStop");
+        stage.Run(0.9f);
+        foreach (var shot in Shot.InEveryLanguage(stage, "free-spins-auto-stopping"))
+            yield return shot;
+    }
 
     private static IEnumerable<Shot> Boxes(MachineStage play)
     {

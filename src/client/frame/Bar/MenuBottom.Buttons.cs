@@ -11,7 +11,7 @@ public sealed partial class MenuBottom
     private Button btnSpin;
     private Button btnSpinStop;
     private Button btnAuto;
-    private Button btnAutoStop;
+    private AutoStopButton btnAutoStop;
     private Button btnPays;
     private Button btnBetMinus;
     private Button btnBetPlus;
@@ -20,11 +20,10 @@ public sealed partial class MenuBottom
     private SceneObject btnFree;
     private SceneObject layerAutoSpinSelector;
     private BettingLayer bettingLayer;
-    private Label tAutoSpinCount;
 
     [MemberNotNull(nameof(spinFace), nameof(btnSpin), nameof(btnSpinStop), nameof(btnFree), nameof(btnAuto), nameof(btnAutoStop))]
     [MemberNotNull(nameof(btnPays), nameof(btnBetMinus), nameof(btnBetPlus), nameof(btnFullBet), nameof(toggleFastMode))]
-    [MemberNotNull(nameof(layerAutoSpinSelector), nameof(bettingLayer), nameof(tAutoSpinCount))]
+    [MemberNotNull(nameof(layerAutoSpinSelector), nameof(bettingLayer))]
     private void BuildButtons()
     {
         btnPays = Place("Pays", -598, new IconButton("info", ButtonColour.Blue, () => Click(Delegate_Btn_Help)) { Interactable = false });
@@ -42,10 +41,7 @@ public sealed partial class MenuBottom
         toggleFastMode.Changed += fast => Time.Scale = fast ? 2 : 1;
 
         btnAuto = Place("Auto", 385, Compact("BAR/Auto", ButtonColour.Blue, Btn_AutoSpinSelector));
-        btnAutoStop = Place("AutoStop", 385, Compact("", ButtonColour.Red, () => Btn_AutoSpin(0)));
-        btnAutoStop.Add((Theme.Heading with { FontSize = 14 }).Label("BAR/Stop", y: -13, width: 70));
-        tAutoSpinCount = btnAutoStop.Add((Theme.Heading with { FontSize = 24 }).Label("", y: 6, width: 70));
-        btnAutoStop.Active = false;
+        btnAutoStop = Place("AutoStop", 385, new AutoStopButton(() => Btn_AutoSpin(0)) { Active = false });
         layerAutoSpinSelector = Add(new AutoSpinSelector(Btn_AutoSpin, Btn_AutoSpinSelector));
 
         btnSpin = bottomTrans.Add(new Button { Name = "Spin", Position = MainButton });

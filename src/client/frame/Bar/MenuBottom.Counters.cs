@@ -60,8 +60,7 @@ public sealed partial class MenuBottom
     public void Display_FreeSpinCount(int c, int max, bool bActive) =>
         (tFreeSpinCount.Text, groupFreeSpinCount.Active) = ($"{c} / {max}", bActive);
 
-    public void Display_AutoSpinCount(int c, bool bActive) =>
-        (tAutoSpinCount.Text, tAutoSpinCount.Active) = (c == KData.AutoSpinMax ? "∞" : $"{c}", bActive);
+    public void Display_AutoSpinCount(int c, bool bActive) => btnAutoStop.ShowCount(c == KData.AutoSpinMax ? "∞" : $"{c}", bActive);
 
     public void Display_MessageResult(string value) => (tMessageResult.Text, tMessageResult.Parent!.Active) = (value, value != "");
 

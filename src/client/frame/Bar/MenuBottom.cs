@@ -72,13 +72,15 @@ public sealed partial class MenuBottom : SceneObject
         btnSpin.Active = !btnFree.Active;
         spinFace.Source = state == RButton.AUTO ? "frame/spin_auto" : "frame/spin";
         btnSpin.Shaded = state != RButton.AUTO;
+        // Under automatic play the stop stays live through free spins, so that a press there ends it with the series.
         if (state == RButton.FREE)
         {
-            btnAutoStop.Interactable &= !auto;
+            btnAutoStop.Interactable = auto;
             return;
         }
 
         groupFreeSpinCount.Active = false;
+        btnAutoStop.Ready();
         btnAutoStop.Active = btnAutoStop.Interactable = state == RButton.AUTO;
         btnAuto.Active = !btnAutoStop.Active;
         btnSpinStop.Active &= state == RButton.AUTO;
@@ -96,6 +98,12 @@ public sealed partial class MenuBottom : SceneObject
     }
 
     public void UpdateButton_SpinStopButton(bool visible) => btnSpinStop.Active = visible;
+
+    /// <summary>
+    /// Automatic play has been switched off while free spins play on by themselves: the stop shows that it waits for them, until the
+    /// spin set returns.
+    /// </summary>
+    public void ShowAutoStopping() => btnAutoStop.Wait();
 
     /// <summary>Holds the pay table back while a result plays; opening the bar gives it back as well.</summary>
     public void SetHelpWaiting(bool waiting) => btnPays.Interactable = !waiting;

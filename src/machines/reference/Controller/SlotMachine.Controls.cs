@@ -57,9 +57,13 @@ public partial class SlotMachine
             board.reelQueueManager.SetBreak();
     }
 
-    /// <summary>Starts that many automatic spins; a count of 0, or any press while they run, ends them.</summary>
+    /// <summary>
+    /// Starts that many automatic spins; a count of 0, or any press while they run, ends them, and the turn under way plays out. Free
+    /// spins play on by themselves, so through them the bar keeps their buttons and its stop shows that it waits for their end.
+    /// </summary>
     public virtual void Do_Auto(int count)
     {
+        bool wasAuto = IsAuto;
         IsAuto = count > 0 && !IsAuto;
         AutoSpinCount = IsAuto ? count : 0;
         if (IsAuto)
@@ -69,7 +73,10 @@ public partial class SlotMachine
                 RunState(PState.SPIN);
         }
 
-        SetChangeButton(IsAuto ? MenuBottom.RButton.AUTO : MenuBottom.RButton.SPIN);
+        if (IsAuto || Bar.eStateButton != MenuBottom.RButton.FREE)
+            SetChangeButton(IsAuto ? MenuBottom.RButton.AUTO : MenuBottom.RButton.SPIN);
+        else if (wasAuto)
+            Bar.ShowAutoStopping();
         PlayControlSound(IsAuto ? SOUNDFX.BTN_AUTO : SOUNDFX.BTN_CANCEL);
     }
 
