@@ -10,10 +10,9 @@ using Tovrel.Rules;
 namespace Tovrel.Backend.Game;
 
 /// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
-internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
+internal sealed class GameEndpoint(GameWorld world, Database database, IGameWriter writer, Login login, ILogger<GameEndpoint> log)
 {
     private const int KeptReplies = 4;
-    private static readonly TimeSpan FaultyCommitDelay = TimeSpan.FromMilliseconds(200);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -49,23 +48,10 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
             await http.WriteJson(reply);
     }
 
-    // The test-mode fault that the crash test must catch: the player hears of a change that a crash can still undo. The commit then
-    // waits as a slow disk would, so that a kill finds the gap.
-    private string SendBeforeCommitIfFaulty(HttpContext http, string reply)
-    {
-        if (!world.Options.TestMode || !world.Settings.Faults.ReplyBeforeCommit)
-            return reply;
-
-        http.WriteJson(reply).GetAwaiter().GetResult();
-        http.Response.Body.FlushAsync().GetAwaiter().GetResult();
-        Thread.Sleep(FaultyCommitDelay);
-        return reply;
-    }
-
     // What only reads goes beside the transactions, so that a long list never holds up a spin.
     private Task<string> Serve(HttpContext http, GameForm form, Route route) => route.Effect == Effect.Reads
         ? database.Read(sql => Serve(sql, form, route))
-        : database.Run(sql => SendBeforeCommitIfFaulty(http, Serve(sql, form, route)));
+        : writer.Write(http, sql => Serve(sql, form, route));
 
     private string Serve(Sql sql, GameForm form, Route route)
     {
