@@ -55,6 +55,26 @@ public sealed class MachineTests : BackendTest
     }
 
     [Fact]
+    public async Task A_request_whose_reply_was_let_go_is_refused_and_settles_nothing_until_the_next_login()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        await client.Ok("s01n", spin);
+        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
+        for (var i = 0; i < 3; i++)
+            await client.Ok("s01n", spin);
+
+        var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
+        Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(late, "s01n", spin)).Code());
+        Assert.Equal(kept.ToJsonString(), (await client.Resend(late + 1, "s01n", spin)).ToJsonString());
+        Assert.Equal((gold, ledger), (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count));
+
+        // A new login starts its "ct" afresh.
+        await client.Enter();
+        Assert.Equal(gold - S1.Rule.Bets[0], (await client.Resend(late, "s01n", spin)).Long("gold"));
+    }
+
+    [Fact]
     public async Task A_request_that_fails_halfway_through_a_batch_keeps_none_of_its_writes_and_its_neighbours_keep_theirs()
     {
         var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Join()));

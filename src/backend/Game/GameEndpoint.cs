@@ -63,17 +63,24 @@ internal sealed class GameEndpoint(GameWorld world, Database database, IGameWrit
         if (sql.Text($"SELECT Body FROM Replies WHERE UserNo = {player.UserNo} AND Ct = {ct} AND Request = {form.Name}") is { } stored)
             return stored;
 
+        if (ct <= player.State.ForgottenCts.GetValueOrDefault(form.Name))
+            throw new Refusal(LCode.SpinRequestKeyError, "The reply to this ct was let go: it is too old to be a retry.");
+
         var call = new GameCall(world, sql, player, form);
         var reply = Success(route.Handle(call));
-        call.Save(ct, route.Effect == Effect.Plays);
         sql.Execute($"INSERT INTO Replies (UserNo, Ct, Request, Body) VALUES ({player.UserNo}, {ct}, {form.Name}, {reply})");
 
         // A retry repeats the "ct" of a request that is still waiting for its answer, and a client waits for one request of a kind at a
-        // time; the last few of each kind are more than enough.
-        sql.Execute($"""
+        // time; the last few of each kind are more than enough. The highest "ct" let go bars every one up to it, which would otherwise
+        // be settled again.
+        var forgotten = sql.Rows($"""
             DELETE FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} AND Ct NOT IN (
                 SELECT Ct FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} ORDER BY rowid DESC LIMIT {KeptReplies})
-            """);
+            RETURNING Ct
+            """, row => row.GetInt32(0));
+        if (forgotten.Count > 0)
+            call.State.ForgottenCts[form.Name] = Math.Max(forgotten.Max(), call.State.ForgottenCts.GetValueOrDefault(form.Name));
+        call.Save(ct, route.Effect == Effect.Plays);
         return reply;
     }
 }
