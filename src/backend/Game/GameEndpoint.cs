@@ -38,6 +38,10 @@ internal sealed class GameEndpoint(GameWorld world, Database database, IGameWrit
         {
             reply = refusal.Reply.ToJsonString();
         }
+        catch (BalanceFull full)
+        {
+            reply = new Refusal(LCode.DataError, full.Message).Reply.ToJsonString();
+        }
         catch (Exception e)
         {
             log.LogError(e, "The request {Name} failed", form.Name);
