@@ -29,7 +29,10 @@ public sealed class BackendSettings
     /// <summary>How often one client address may make accounts, sign in and have mail sent.</summary>
     public RateLimitSettings RateLimits { get; set; } = new();
 
-    /// <summary>Faults that a test switches on to show that its checks can fail. Honoured in test mode only; all off by default.</summary>
+    /// <summary>
+    /// Faults that a test switches on to show that its checks can fail. Honoured in test mode only, as they are when the backend starts;
+    /// all off by default.
+    /// </summary>
     public FaultSettings Faults { get; set; } = new();
 
     /// <summary>Shared with the client as <c>Purchase:DigestSuffix</c>.</summary>

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 using Tovrel.Rules;
 
 namespace Tovrel.Backend.Tests;
@@ -27,7 +28,8 @@ public sealed class AccountTests : BackendTest
         Assert.Contains("인증", mail.Subject);
 
         await Restart(Options);
-        Assert.Contains("인증되었습니다", await Http.GetStringAsync(mail.Link));
+        Assert.Contains("아직 플레이어가 없습니다", mail.Body);
+        Assert.Contains("인증되었습니다", (await Verify(mail.Link, "hunter22")).Page);
         Assert.True((bool)(await client.Auth("refresh"))["emailVerified"]!);
         Assert.Equal(0, (await client.Enter("join")).Long("rt"));
     }
@@ -127,29 +129,56 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
-    public async Task An_address_that_nobody_proved_bars_nobody_and_its_owner_takes_it_by_the_verification_mail()
+    public async Task Whatever_mail_the_owner_opens_the_account_made_with_the_address_stays_theirs()
+    {
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", Owned);
+        await owner.Auth("send-verification");
+        var guest = await Join();
+        await guest.Auth("link", Profile);
+        Assert.Equal("EmailAlreadyInUse", await guest.AuthError("link", Claimed));
+        Assert.Equal("NoSuchProvider", await guest.AuthError("send-verification"));
+        Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", Claimed));
+
+        // The only mail names the owner's account, and proves the address only with that account's password.
+        var mail = Assert.Single(Office.Mail());
+        Assert.Contains("Owner@example.com on 2030-03-10 12:00 UTC, which has no player yet", mail.Body);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Verify(mail.Link, "guests11")).Status);
+        Assert.Equal(HttpStatusCode.OK, (await Verify(mail.Link, "owners22")).Status);
+        Assert.Equal(0, (await owner.Enter("join")).Long("rt"));
+
+        // So does the reset mail: it opens the account that the owner made, with its player.
+        await new Client(Http).Auth("send-reset", Owned);
+        var reset = Office.Mail()[^1];
+        Assert.Contains($"player no. {owner.UserNo}", reset.Body);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(reset.Link, "owners44"));
+        var again = new Client(Http);
+        await again.Auth("sign-in", new { email = "owner@example.com", password = "owners44" });
+        Assert.Equal(owner.UserNo, (await again.Enter()).Long("user.user_no"));
+        Assert.Equal("google", Assert.Single((await guest.Auth("refresh")).List("providers")).Text("providerId"));
+    }
+
+    [Fact]
+    public async Task An_address_that_a_guest_claimed_first_bars_other_claims_and_its_mail_proves_nothing_without_the_guests_password()
     {
         var guest = await Join();
         await guest.Auth("link", Profile);
         await guest.Auth("link", Claimed);
         await guest.Auth("send-verification");
-        var owner = new Client(Http);
-        await owner.Auth("sign-up", Owned);
-        Assert.Null(await new Client(Http).AuthError("sign-up", new { email = "owner@example.com", password = "third33" }));
-        await owner.Auth("send-verification");
-        var (guestsLink, ownersLink) = (Office.Mail()[0].Link, Office.Mail()[^1].Link);
+        Assert.Equal("EmailAlreadyInUse", await new Client(Http).AuthError("sign-up", Owned));
+        Assert.Equal("EmailAlreadyInUse", await (await Join()).AuthError("link", Owned));
 
-        // Signing in, the password says whose claim is meant.
-        Assert.Equal(owner.Account.Text("uid"), (await new Client(Http).Auth("sign-in", Owned)).Text("uid"));
-        Assert.Equal(guest.Account.Text("uid"), (await new Client(Http).Auth("sign-in", Claimed)).Text("uid"));
+        // The owner made no account; opening the guest's mail in the owner's mailbox does not give it the address.
+        var link = Office.Mail()[^1].Link;
+        Assert.Contains($"player no. {guest.UserNo}", await Http.GetStringAsync(link));
+        Assert.Equal(HttpStatusCode.BadRequest, (await Verify(link, "owners22")).Status);
+        Assert.False((bool)(await guest.Auth("refresh"))["emailVerified"]!);
 
-        Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync(ownersLink)).StatusCode);
-        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(guestsLink)).StatusCode);
-        Assert.Equal("google", Assert.Single((await guest.Auth("refresh")).List("providers")).Text("providerId"));
-        Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", Claimed));
-        Assert.Equal("EmailAlreadyInUse", await guest.AuthError("link", Claimed));
-        Assert.Equal(0, (await owner.Enter("join")).Long("rt"));
-        Assert.NotEqual(guest.UserNo, owner.UserNo);
+        // Of claims made at once, one stands.
+        var answers = await Task.WhenAll(Enumerable.Range(0, 10)
+            .Select(i => new Client(Http).AuthError("sign-up", new { email = "race@example.com", password = $"racer{i}0" })));
+        Assert.Single(answers, answer => answer is null);
+        Assert.All(answers, answer => Assert.True(answer is null or "EmailAlreadyInUse" or "TooManyRequests", answer));
     }
 
     [Fact]
@@ -290,7 +319,7 @@ public sealed class AccountTests : BackendTest
         await client.Auth("link", Ann);
         await client.Auth("send-verification");
         var link = Office.Mail()[0].Link;
-        await Http.GetStringAsync(link);
+        await Verify(link, "hunter22");
         await client.Ok("s01n", "bet_su=1");
         await Host.DisposeAsync();
 
@@ -299,6 +328,16 @@ public sealed class AccountTests : BackendTest
         string[] secrets =
             ["hunter22", Secret, client.Key, client.Account.Text("refreshToken"), client.Account.Text("idToken"), link.Query[^30..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    /// <summary>Opens the verification page of a link and posts the password in its form, as a browser would.</summary>
+    private async Task<(HttpStatusCode Status, string Page)> Verify(Uri link, string password)
+    {
+        var page = await Http.GetStringAsync(link);
+        string Field(string pattern) => WebUtility.HtmlDecode(Regex.Match(page, pattern).Groups[1].Value);
+        using var response = await Http.PostAsync(
+            Field("action=\"([^\"]+)\""), new FormUrlEncodedContent([new("token", Field("name=\"token\" value=\"([^\"]+)\"")), new("password", password)]));
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     private async Task<HttpStatusCode> ChooseNewPassword(Uri link, string password) => (await Http.PostAsync(

@@ -86,6 +86,7 @@ public sealed class HostTests : BackendTest
     [InlineData("damaged")]
     [InlineData("foreign")]
     [InlineData("journal only")]
+    [InlineData("emptied")]
     public async Task A_database_that_is_damaged_or_not_the_games_is_refused_in_one_line_and_left_as_it_is(string kind)
     {
         await Join();
@@ -108,6 +109,8 @@ public sealed class HostTests : BackendTest
 
         if (kind == "journal only")
             File.Move(path, path + "-wal");
+        if (kind == "emptied")
+            File.WriteAllBytes(path, []);
         var (file, before) = kind == "journal only" ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
 
         var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
@@ -139,6 +142,23 @@ public sealed class HostTests : BackendTest
         await Restart(Options);
         var client = await Join();
         await client.Ok("s01n", "bet_su=1");
+    }
+
+    [Fact]
+    public async Task A_first_start_killed_before_it_wrote_anything_leaves_a_database_that_the_next_start_makes()
+    {
+        await Host.DisposeAsync();
+        Directory.Delete(Path.Combine(Folder, "backend"), recursive: true);
+        Directory.CreateDirectory(Path.Combine(Folder, "backend"));
+
+        // What a first start has written by then: the mark that its database is new, and the empty file that SQLite makes on opening it.
+        var path = Path.Combine(Folder, "backend/tovrel.db");
+        File.WriteAllBytes(path + "-new", []);
+        File.WriteAllBytes(path, []);
+        await Restart(Options);
+        var client = await Join();
+        await client.Ok("s01n", "bet_su=1");
+        Assert.False(File.Exists(path + "-new"));
     }
 
     [Theory]

@@ -55,6 +55,54 @@ public sealed class MachineTests : BackendTest
     }
 
     [Fact]
+    public async Task A_request_whose_reply_was_let_go_is_refused_and_settles_nothing_until_the_next_login()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        await client.Ok("s01n", spin);
+        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
+        for (var i = 0; i < 3; i++)
+            await client.Ok("s01n", spin);
+
+        var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
+        Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(late, "s01n", spin)).Code());
+        Assert.Equal(kept.ToJsonString(), (await client.Resend(late + 1, "s01n", spin)).ToJsonString());
+        Assert.Equal((gold, ledger), (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count));
+
+        // A new login starts its "ct" afresh.
+        await client.Enter();
+        Assert.Equal(gold - S1.Rule.Bets[0], (await client.Resend(late, "s01n", spin)).Long("gold"));
+    }
+
+    [Fact]
+    public async Task A_request_that_fails_halfway_through_a_batch_keeps_none_of_its_writes_and_its_neighbours_keep_theirs()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Join()));
+        var failing = players[0];
+        using var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend/tovrel.db")};Pooling=false");
+        database.Open();
+
+        // The player's balance is written before its row of the ledger, which then fails.
+        database.Rows($"""
+            CREATE TRIGGER Halfway BEFORE INSERT ON Ledger WHEN NEW.UserNo = {failing.UserNo}
+            BEGIN SELECT RAISE(ABORT, 'a failure halfway'); END
+            """);
+        var spin = PaidSpin(Loses);
+        for (var round = 0; round < 3; round++)
+        {
+            var replies = await Task.WhenAll(players.Select(player => player.Send("s01n", spin)));
+            Assert.Equal([LCode.ServerError, .. players.Skip(1).Select(_ => (LCode)0)], replies.Select(reply => reply.Code()));
+        }
+
+        database.Rows("DROP TRIGGER Halfway");
+        int Spins(Client player) => Office.Ledger(player.UserNo).Count(row => row.Request == "s01n");
+        Assert.Equal((StartGold, 0), (Office.Player(failing.UserNo).Gold, Spins(failing)));
+        Assert.All(players.Skip(1), player =>
+            Assert.Equal((StartGold - (3 * S1.Rule.Bets[0]), 3), (Office.Player(player.UserNo).Gold, Spins(player))));
+        Assert.Equal(StartGold - S1.Rule.Bets[0], (await failing.Resend(failing.Ct, "s01n", spin)).Long("gold"));
+    }
+
+    [Fact]
     public async Task Only_the_last_replies_of_each_request_are_kept_so_that_play_does_not_grow_the_database()
     {
         var client = await Join();

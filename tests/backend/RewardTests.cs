@@ -30,6 +30,31 @@ public sealed class RewardTests : BackendTest
         await client.Ok("daily_rulette", "run_type=1&rulette_no=");
     }
 
+    [Theory]
+    [InlineData(ItemKind.Gold, 20_000)]
+    [InlineData(ItemKind.Jewel, 5)]
+    public async Task A_gift_that_would_pass_the_most_a_balance_counts_is_refused_and_changes_nothing(ItemKind kind, int count)
+    {
+        var client = await Join();
+        if (kind == ItemKind.Gold)
+            Office.SetGold(client.UserNo, long.MaxValue - count + 1);
+        else
+            Office.SetJewels(client.UserNo, int.MaxValue - count + 1);
+        Office.SendGift(client.UserNo, new Prize(kind, count), "선물", "A gift");
+        var gift = $"db_no={(await client.Ok("msg_lst")).Long("lst.0.db_no")}";
+
+        await Refused(LCode.DataError, client, "msg_get", gift);
+        Assert.DoesNotContain(Log, line => line.Contains("failed", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
+
+        // Up to the most is still paid.
+        if (kind == ItemKind.Gold)
+            Office.SetGold(client.UserNo, long.MaxValue - count);
+        else
+            Office.SetJewels(client.UserNo, int.MaxValue - count);
+        var claimed = await client.Ok("msg_get", gift);
+        Assert.Equal(kind == ItemKind.Gold ? long.MaxValue : int.MaxValue, claimed.Long(kind == ItemKind.Gold ? "gold" : "jewel"));
+    }
+
     [Fact]
     public async Task The_card_is_stamped_once_a_day_by_the_backends_own_calendar()
     {

@@ -6,6 +6,8 @@ namespace Tovrel.Staging;
 // The steps of signing in other than as a guest, and of the settings.
 public partial class GameStage
 {
+    private string typedPassword = "";
+
     public void OpenSettings()
     {
         ClickWhenReady("menu");
@@ -19,6 +21,7 @@ public partial class GameStage
         RunUntil(() => CanClick("Email"));
         Type("Email", email);
         Type(Find<TextField>("Password"), password);
+        typedPassword = password;
         if (CanClick("Password again"))
             Type("Password again", password);
         Click("BUTTON/OK");
@@ -33,16 +36,20 @@ public partial class GameStage
         Click("PROFILES/Create");
     }
 
-    /// <summary>Follows the link of the newest mail as a browser would; on a reset page, it then posts the new password.</summary>
+    /// <summary>
+    /// Follows the link of the newest mail as a browser would, and fills the form of the page that it opens: a verification page with
+    /// the password last typed into an e-mail form, a reset page with <paramref name="newPassword"/> when one is given.
+    /// </summary>
     public void OpenLastMail(string? newPassword = null)
     {
         var link = Office.Mail()[^1].Link;
         using var browser = new HttpClient();
         browser.Send(new(HttpMethod.Get, link)).EnsureSuccessStatusCode();
-        if (newPassword == null)
+        var password = link.AbsolutePath.EndsWith("/verify", StringComparison.Ordinal) ? typedPassword : newPassword;
+        if (password == null)
             return;
         string? token = HttpUtility.ParseQueryString(link.Query)["token"];
-        var form = new FormUrlEncodedContent([new("token", token), new("password", newPassword)]);
+        var form = new FormUrlEncodedContent([new("token", token), new("password", password)]);
         browser.Send(new(HttpMethod.Post, link.GetLeftPart(UriPartial.Path)) { Content = form }).EnsureSuccessStatusCode();
     }
 

@@ -27,6 +27,9 @@ public sealed class Wire : DelegatingHandler
         }
     }
 
+    /// <summary>Rewrites the form of a request before it goes, given its path and the form as sent.</summary>
+    public Func<string, string, string> Forms { get; set; } = (_, form) => form;
+
     public void Answer(string ending, string body, HttpStatusCode status = HttpStatusCode.OK) => Intercept = (path, _) =>
         path.EndsWith(ending) ? Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) }) : null;
 
@@ -42,6 +45,13 @@ public sealed class Wire : DelegatingHandler
     {
         lock (paths)
             paths.Add(request.RequestUri!.AbsolutePath);
+        if (request.Content is FormUrlEncodedContent content)
+        {
+            // The form is already in memory; reading it does not wait.
+            string form = content.ReadAsStringAsync(cancellationToken).GetAwaiter().GetResult();
+            request.Content = new StringContent(Forms(request.RequestUri.AbsolutePath, form), null, "application/x-www-form-urlencoded");
+        }
+
         if (losing != null && request.RequestUri.AbsolutePath.EndsWith(losing))
             return Lose(request, cancellationToken);
         return Intercept(request.RequestUri.AbsolutePath, cancellationToken) ?? base.SendAsync(request, cancellationToken);

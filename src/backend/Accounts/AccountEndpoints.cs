@@ -46,7 +46,8 @@ internal static class AccountEndpoints
         routes.MapCall<AuthService>("delete", (auth, call) => auth.Delete(call));
         routes.MapCall<AccountMail>("send-verification", (mail, call) => mail.SendVerification(call)).RequireRateLimiting(RateLimits.Mails);
         routes.MapCall<AccountMail>("send-reset", (mail, call) => mail.SendReset(call)).RequireRateLimiting(RateLimits.Mails);
-        routes.MapGet("/auth/verify", http => http.Service<AccountMail>().Verify(http));
+        routes.MapGet("/auth/verify", http => http.Service<AccountMail>().ShowVerifyForm(http));
+        routes.MapPost("/auth/verify", http => http.Service<AccountMail>().Verify(http)).RequireRateLimiting(RateLimits.SignIns);
         routes.MapGet("/auth/reset", http => http.Service<AccountMail>().ShowResetForm(http));
         routes.MapPost("/auth/reset", http => http.Service<AccountMail>().Reset(http));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -11,8 +12,10 @@ namespace Tovrel.Backend.Accounts;
 
 /// <summary>The verification and reset mails, and the pages that their links open.</summary>
 internal sealed class AccountMail(
+    BackendDb db,
     UserManager<Account> users,
     AddressClaims addresses,
+    PasswordChecks passwords,
     SignIns signIns,
     Tokens tokens,
     IMailer mailer,
@@ -38,11 +41,38 @@ internal sealed class AccountMail(
         return await Send(account, TokenUse.Reset, "reset", call.Language);
     }
 
+    public async Task ShowVerifyForm(HttpContext http)
+    {
+        string? token = http.Request.Query["token"];
+        await (await Redeem(token, TokenUse.Verify) is not { } account
+            ? Page.Show(http, "bad_link", StatusCodes.Status400BadRequest)
+            : Page.ShowVerifyForm(http, token!, await Describe(account, Page.Language(http)), null, StatusCodes.Status200OK));
+    }
+
+    /// <summary>
+    /// Having the link proves only that the mail was read. The password proves that whoever read it made the account, so a mail about
+    /// an account that somebody else made, lying in the owner's mailbox, cannot give that account the owner's address.
+    /// </summary>
     public async Task Verify(HttpContext http)
     {
-        if (await Redeem(http.Request.Query["token"], TokenUse.Verify) is not { } account)
+        var form = await http.ReadForm();
+        string? token = form["token"], password = form["password"];
+        if (await Redeem(token, TokenUse.Verify) is not { } account)
         {
             await Page.Show(http, "bad_link", StatusCodes.Status400BadRequest);
+            return;
+        }
+
+        try
+        {
+            await passwords.Check(account, password ?? "");
+        }
+        catch (AuthException refusal) when (refusal.Error is AuthError.WrongPassword or AuthError.TooManyRequests)
+        {
+            var (error, status) = refusal.Error == AuthError.WrongPassword
+                ? ("wrong_password", StatusCodes.Status400BadRequest)
+                : ("locked", StatusCodes.Status429TooManyRequests);
+            await Page.ShowVerifyForm(http, token!, await Describe(account, Page.Language(http)), error, status);
             return;
         }
 
@@ -54,9 +84,9 @@ internal sealed class AccountMail(
     public async Task ShowResetForm(HttpContext http)
     {
         string? token = http.Request.Query["token"];
-        await (await Redeem(token, TokenUse.Reset) is null
+        await (await Redeem(token, TokenUse.Reset) is not { } account
             ? Page.Show(http, "bad_link", StatusCodes.Status400BadRequest)
-            : Page.ShowResetForm(http, token!, StatusCodes.Status200OK));
+            : Page.ShowResetForm(http, token!, await Describe(account, Page.Language(http)), StatusCodes.Status200OK));
     }
 
     /// <summary>
@@ -73,7 +103,7 @@ internal sealed class AccountMail(
         }
         else if (!AuthCall.IsValidPassword(password))
         {
-            await Page.ShowResetForm(http, token!, StatusCodes.Status400BadRequest);
+            await Page.ShowResetForm(http, token!, await Describe(account, Page.Language(http)), StatusCodes.Status400BadRequest);
         }
         else
         {
@@ -120,7 +150,19 @@ internal sealed class AccountMail(
         var language = PageText.Language(languageCode);
         var link = $"{origin.TrimEnd('/')}/auth/{page}?lang={language}&token={tokens.Issue(account, use)}";
         var text = PageText.Of(page + "_mail", language);
-        await mailer.Send(account.Email!, text.Title, string.Join("\n\n", text.Paragraphs.Append(link)));
+        await mailer.Send(account.Email!, text.Title, string.Join("\n\n", [.. text.Paragraphs, await Describe(account, language), link]));
         return [];
+    }
+
+    /// <summary>
+    /// Names the account that a mail or page is about, by what its owner knows and nobody else can choose: when the address was added,
+    /// and whether the account has a player.
+    /// </summary>
+    private async Task<string> Describe(Account account, string language)
+    {
+        var userNo = await db.Players.Where(p => p.AccountId == account.Id).Select(p => (int?)p.UserNo).FirstOrDefaultAsync();
+        var added = DateTimeOffset.FromUnixTimeSeconds(account.EmailSince).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var words = PageText.Of(userNo is null ? "account_new" : "account_player", language).Title;
+        return string.Format(CultureInfo.InvariantCulture, words, account.Email, added, userNo);
     }
 }

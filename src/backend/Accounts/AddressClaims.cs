@@ -5,8 +5,9 @@ using Tovrel.Backend.Storage;
 namespace Tovrel.Backend.Accounts;
 
 /// <summary>
-/// The accounts that claim an e-mail address. Any number may claim one that nobody has proved, so a claim bars nobody; the one that
-/// proves it by its mail keeps it, and every other claim ends.
+/// The accounts that claim an e-mail address with a password. One account at a time may claim it, proved or not, so that each mail to
+/// the address is about the one account: its verification page asks for that account's password, and its reset mail is the way in for
+/// whoever owns the address. Records from before may hold several unproved claims; the one that proves it keeps it, and the others end.
 /// </summary>
 internal sealed class AddressClaims(BackendDb db, UserManager<Account> users)
 {
@@ -23,10 +24,11 @@ internal sealed class AddressClaims(BackendDb db, UserManager<Account> users)
         return claims is [{ EmailConfirmed: true } proved, ..] ? [proved] : claims;
     }
 
-    public async Task<bool> IsProved(string email)
+    /// <summary>Whether an account other than <paramref name="account"/> claims the address.</summary>
+    public async Task<bool> IsClaimed(string email, Account account)
     {
         var key = users.NormalizeEmail(email);
-        return await db.Users.AnyAsync(a => a.NormalizedEmail == key && a.EmailConfirmed);
+        return await db.Users.AnyAsync(a => a.NormalizedEmail == key && a.Id != account.Id);
     }
 
     /// <summary>

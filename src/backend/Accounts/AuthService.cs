@@ -120,8 +120,11 @@ internal sealed class AuthService(
     private async Task AddPassword(Account account, AuthCall call)
     {
         var (email, password) = (call.ValidEmail(), call.ValidPassword());
-        if (await addresses.IsProved(email))
-            throw new AuthException(AuthError.EmailAlreadyInUse, "This e-mail address belongs to another account.");
+        if (await addresses.IsClaimed(email, account))
+        {
+            throw new AuthException(
+                AuthError.EmailAlreadyInUse, "Another account has this e-mail address. If it is yours, have a reset mail sent to it.");
+        }
 
         (account.Email, account.EmailSince) = (email, time.GetUtcNow().ToUnixTimeSeconds());
         account.PasswordHash = users.PasswordHasher.HashPassword(account, password);

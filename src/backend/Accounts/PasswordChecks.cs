@@ -32,7 +32,7 @@ internal sealed class PasswordChecks(UserManager<Account> users, AddressClaims a
         throw first!;
     }
 
-    private async Task<Account> Check(Account account, string password)
+    public async Task<Account> Check(Account account, string password)
     {
         if (account.LockoutEnd > time.GetUtcNow())
             throw new AuthException(AuthError.TooManyRequests, "Too many wrong passwords. Try again in a few minutes.");

@@ -10,10 +10,9 @@ using Tovrel.Rules;
 namespace Tovrel.Backend.Game;
 
 /// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
-internal sealed class GameEndpoint(GameWorld world, Database database, Login login, ILogger<GameEndpoint> log)
+internal sealed class GameEndpoint(GameWorld world, Database database, IGameWriter writer, Login login, ILogger<GameEndpoint> log)
 {
     private const int KeptReplies = 4;
-    private static readonly TimeSpan FaultyCommitDelay = TimeSpan.FromMilliseconds(200);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -39,6 +38,10 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         {
             reply = refusal.Reply.ToJsonString();
         }
+        catch (BalanceFull full)
+        {
+            reply = new Refusal(LCode.DataError, full.Message).Reply.ToJsonString();
+        }
         catch (Exception e)
         {
             log.LogError(e, "The request {Name} failed", form.Name);
@@ -49,23 +52,10 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
             await http.WriteJson(reply);
     }
 
-    // The test-mode fault that the crash test must catch: the player hears of a change that a crash can still undo. The commit then
-    // waits as a slow disk would, so that a kill finds the gap.
-    private string SendBeforeCommitIfFaulty(HttpContext http, string reply)
-    {
-        if (!world.Options.TestMode || !world.Settings.Faults.ReplyBeforeCommit)
-            return reply;
-
-        http.WriteJson(reply).GetAwaiter().GetResult();
-        http.Response.Body.FlushAsync().GetAwaiter().GetResult();
-        Thread.Sleep(FaultyCommitDelay);
-        return reply;
-    }
-
     // What only reads goes beside the transactions, so that a long list never holds up a spin.
     private Task<string> Serve(HttpContext http, GameForm form, Route route) => route.Effect == Effect.Reads
         ? database.Read(sql => Serve(sql, form, route))
-        : database.Run(sql => SendBeforeCommitIfFaulty(http, Serve(sql, form, route)));
+        : writer.Write(http, sql => Serve(sql, form, route));
 
     private string Serve(Sql sql, GameForm form, Route route)
     {
@@ -77,17 +67,24 @@ internal sealed class GameEndpoint(GameWorld world, Database database, Login log
         if (sql.Text($"SELECT Body FROM Replies WHERE UserNo = {player.UserNo} AND Ct = {ct} AND Request = {form.Name}") is { } stored)
             return stored;
 
+        if (ct <= player.State.ForgottenCts.GetValueOrDefault(form.Name))
+            throw new Refusal(LCode.SpinRequestKeyError, "The reply to this ct was let go: it is too old to be a retry.");
+
         var call = new GameCall(world, sql, player, form);
         var reply = Success(route.Handle(call));
-        call.Save(ct, route.Effect == Effect.Plays);
         sql.Execute($"INSERT INTO Replies (UserNo, Ct, Request, Body) VALUES ({player.UserNo}, {ct}, {form.Name}, {reply})");
 
         // A retry repeats the "ct" of a request that is still waiting for its answer, and a client waits for one request of a kind at a
-        // time; the last few of each kind are more than enough.
-        sql.Execute($"""
+        // time; the last few of each kind are more than enough. The highest "ct" let go bars every one up to it, which would otherwise
+        // be settled again.
+        var forgotten = sql.Rows($"""
             DELETE FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} AND Ct NOT IN (
                 SELECT Ct FROM Replies WHERE UserNo = {player.UserNo} AND Request = {form.Name} ORDER BY rowid DESC LIMIT {KeptReplies})
-            """);
+            RETURNING Ct
+            """, row => row.GetInt32(0));
+        if (forgotten.Count > 0)
+            call.State.ForgottenCts[form.Name] = Math.Max(forgotten.Max(), call.State.ForgottenCts.GetValueOrDefault(form.Name));
+        call.Save(ct, route.Effect == Effect.Plays);
         return reply;
     }
 }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Tovrel.Backend.Economy;
 using Tovrel.Backend.Machines;
+using Tovrel.Backend.Storage;
 
 namespace Tovrel.Backend.Game;
 
@@ -11,5 +12,9 @@ internal static class GameServices
         .AddSingleton<IReceiptVerifier, StandInReceipts>()
         .AddSingleton<GameWorld>()
         .AddSingleton<Login>()
+        .AddSingleton<IGameWriter>(provider => provider.GetRequiredService<BackendOptions>().TestMode
+            && provider.GetRequiredService<BackendSettings>().Faults.ReplyBeforeCommit
+                ? new ReplyBeforeCommit(provider.GetRequiredService<Database>())
+                : new QueuedWriter(provider.GetRequiredService<Database>()))
         .AddSingleton<GameEndpoint>();
 }

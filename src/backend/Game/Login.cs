@@ -59,6 +59,7 @@ internal sealed class Login(GameWorld world, Database database, Tokens tokens)
         (player.State.KeyDigest, player.State.Provider) = (Secrets.Digest(key), call.Form.Text("ty"));
         player.State.JoinCt = call.Form.Name == Join ? call.Form.Ct : null;
         call.Sql.Execute($"DELETE FROM Replies WHERE UserNo = {player.UserNo}");
+        player.State.ForgottenCts.Clear();
 
         // The client has forgotten a ticket that it used but did not play, so the inventory offers it again.
         player.MarkInUse(0);

@@ -33,7 +33,21 @@ internal static class Page
             .Replace("{body}", string.Concat(text.Paragraphs.Select(paragraph => $"<p>{HtmlEncode(paragraph)}</p>")) + form));
     }
 
-    public static Task ShowResetForm(HttpContext http, string token, int status) => Show(http, "reset", status, $$"""
+    /// <param name="account">The words that name the account that the page is about.</param>
+    /// <param name="error">The name of a text that says what was wrong with the last entry.</param>
+    public static Task ShowVerifyForm(HttpContext http, string token, string account, string? error, int status) =>
+        Show(http, "verify", status, $$"""
+        <p>{{HtmlEncode(account)}}</p>{{(error is null ? "" : $"<p><strong>{HtmlEncode(PageText.Of(error, Language(http)).Title)}</strong></p>")}}
+        <form method="post" action="/auth/verify?lang={{Language(http)}}">
+          <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
+          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="current-password" aria-labelledby="title"
+                 required autofocus>
+          <button>{{HtmlEncode(PageText.Of("verify_button", Language(http)).Title)}}</button>
+        </form>
+        """);
+
+    public static Task ShowResetForm(HttpContext http, string token, string account, int status) => Show(http, "reset", status, $$"""
+        <p>{{HtmlEncode(account)}}</p>
         <form method="post" action="/auth/reset?lang={{Language(http)}}">
           <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
           <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="new-password" aria-labelledby="title"
@@ -42,6 +56,6 @@ internal static class Page
         </form>
         """);
 
-    private static string Language(HttpContext http) =>
+    public static string Language(HttpContext http) =>
         PageText.Language((string?)http.Request.Query["lang"] ?? http.Request.Headers.AcceptLanguage);
 }

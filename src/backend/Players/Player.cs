@@ -26,12 +26,16 @@ internal sealed class Player(int userNo, long gold, int jewels, long exp, Player
 
     public void AddGold(long amount)
     {
+        if (amount > 0 && Gold > long.MaxValue - amount)
+            throw new BalanceFull("gold");
         GoldChange += amount;
         state.MostGold = Math.Max(state.MostGold, Gold);
     }
 
     public void AddJewels(int amount)
     {
+        if (amount > 0 && Jewels > int.MaxValue - amount)
+            throw new BalanceFull("jewels");
         JewelChange += amount;
         state.MostJewels = Math.Max(state.MostJewels, Jewels);
     }

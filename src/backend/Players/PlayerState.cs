@@ -13,6 +13,11 @@ internal sealed class PlayerState
     /// <summary>The counter of the join, until the first login: a join that comes again with it is a retry.</summary>
     public int? JoinCt { get; set; }
 
+    /// <summary>
+    /// By request name, the highest "ct" of this login whose stored reply was let go: such a request came before and is not settled again.
+    /// </summary>
+    public Dictionary<string, int> ForgottenCts { get; set; } = [];
+
     public int Fame { get; set; }
 
     public ItemKind? Avatar { get; set; }

@@ -15,10 +15,17 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
 
     /// <summary>
     /// Takes its turn with the game's transactions instead of polling SQLite's lock. A new security stamp ends every sign-in of its
-    /// account, so the session key of the account's player ends with it, in the same transaction.
+    /// account, so the session key of the account's player ends with it, in the same transaction. An address that another account
+    /// claimed since it was looked at is refused here, where no other save can come between.
     /// </summary>
     public override async Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancellationToken = default)
     {
+        var claims = ChangeTracker.Entries<Account>()
+            .Where(entry => entry.Entity.NormalizedEmail is not null && (entry.State == EntityState.Added
+                || (entry.State == EntityState.Modified
+                    && entry.Property(a => a.NormalizedEmail) is var email && email.OriginalValue != email.CurrentValue)))
+            .Select(entry => (entry.Entity.Id, Email: entry.Entity.NormalizedEmail))
+            .ToList();
         var restamped = ChangeTracker.Entries<Account>()
             .Where(entry => entry.State == EntityState.Modified
                 && entry.Property(a => a.SecurityStamp) is var stamp && stamp.OriginalValue != stamp.CurrentValue)
@@ -28,6 +35,12 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
         try
         {
             await using var transaction = await Database.BeginTransactionAsync(cancellationToken);
+            foreach (var (id, email) in claims)
+            {
+                if (await Users.AnyAsync(a => a.NormalizedEmail == email && a.Id != id, cancellationToken))
+                    throw new DbUpdateException("Another account claimed this e-mail address at the same moment.");
+            }
+
             var saved = await base.SaveChangesAsync(acceptAllChangesOnSuccess, cancellationToken);
             foreach (var id in restamped)
             {
@@ -49,7 +62,7 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
     protected override void OnModelCreating(ModelBuilder model)
     {
         base.OnModelCreating(model);
-        // Any number of accounts may claim an address; only one may have proved it.
+        // One account at a time claims an address, as saving checks; records from before may hold several claims, but one proof.
         model.Entity<Account>().HasIndex(a => a.NormalizedEmail, "ProvedEmailIndex").IsUnique().HasFilter("EmailConfirmed");
         model.Entity<ProfileLogin>().HasIndex(l => new { l.UserId, l.LoginProvider }).IsUnique();
 

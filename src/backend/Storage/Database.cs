@@ -52,7 +52,10 @@ internal sealed class Database : IDisposable
         try
         {
             KeepJournal(path);
-            return new Database(folderLock, path);
+            var mark = MarkIfNew(path);
+            var database = new Database(folderLock, path);
+            File.Delete(mark);
+            return database;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
@@ -84,6 +87,21 @@ internal sealed class Database : IDisposable
         var journal = new FileInfo(path + "-wal");
         if (journal.Exists && journal.Length > 0 && (!File.Exists(path) || new FileInfo(path).Length == 0))
             throw new InvalidDataException($"It is missing, but its journal {journal.Name} is there. Put the database back, or move the journal away.");
+    }
+
+    /// <summary>
+    /// SQLite takes an empty file for a new database. A first start marks the file that it makes as new until the schema is written,
+    /// so that an empty file without the mark is one that was emptied, and a start that was killed before it wrote anything starts again.
+    /// </summary>
+    /// <returns>The mark, which the caller deletes once the schema is written.</returns>
+    private static string MarkIfNew(string path)
+    {
+        var mark = path + "-new";
+        if (!File.Exists(path))
+            File.WriteAllBytes(mark, []);
+        else if (new FileInfo(path).Length == 0 && !File.Exists(mark))
+            throw new InvalidDataException("It is empty, though it was no new database. Restore it from a copy, or delete it to begin anew.");
+        return mark;
     }
 
     /// <summary>

@@ -18,6 +18,37 @@ public sealed class RealServerTests : EconomyTest
     }
 
     [Fact]
+    public void ASpinSentAgainAfterItsStoredReplyWasLetGoIsRefusedAndPaysNothing()
+    {
+        var machine = Stage.EnterMachine(PROJECT.S1);
+        string? firstCt = null;
+        Wire.Forms = (path, form) =>
+        {
+            if (path.EndsWith("/s01n"))
+                firstCt ??= form.Split('&')[0];
+            return form;
+        };
+        for (int i = 0; i < 5; i++)
+        {
+            machine.ForceNothing();
+            machine.Spin();
+            machine.Finish();
+        }
+
+        long gold = Stage.Player.Gold;
+        int rows = Stage.Office.Ledger(Stage.Member.UserNo).Count;
+        Wire.Forms = (path, form) => path.EndsWith("/s01n") ? firstCt + form[form.IndexOf('&')..] : form;
+        machine.ForceNothing();
+        machine.Spin();
+        Stage.RunUntilSeen("The spin could not be verified");
+
+        // The game quits on the message's button; until then it shows only the stake that it takes before every reply.
+        Assert.Equal((gold, rows), (Stage.Player.Gold, Stage.Office.Ledger(Stage.Member.UserNo).Count));
+        Assert.Equal(gold - machine.Machine.BetCoins, Stage.Member.Gold);
+        Assert.True(Stage.CanClick("BUTTON/OK"));
+    }
+
+    [Fact]
     public void AReceiptWhoseReplyIsLostStillFitsItsKeyAndCountsOnce()
     {
         Click("Store", "kpv_qrd_jewel1");
