@@ -28,21 +28,21 @@ public sealed partial class LobbyManager
     private void SendLogin(string email)
     {
         ProtocolLogin request = SignUpProcessing ? wwwLayer.GetOrAttach<ProtocolCloudJoin>() : wwwLayer.GetOrAttach<ProtocolCloudLogin>();
-        request.Init(email);
-        request.Check = reply => LoginReply.Read(reply);
-        request.OnRecive = WWWReceive_Login;
-        request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, isNetLoading: true);
+        var route = new Route(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, IsNetLoading: true);
+        request.Send(() => request.Init(email), route, LoginReply.Read, WWWReceive_Login);
     }
 
-    private void WWWReceive_Login(ProtocolBase request, Reply? reply)
+    private void WWWReceive_Login(Exchange<LoginReply> answer)
     {
-        if (reply == null)
+        if (answer.IsRefused)
+            return;
+        if (!answer.IsAnswered)
         {
             Ready_Intro();
             return;
         }
 
-        var login = LoginReply.Read(reply);
+        var login = answer.Value;
         playedOutGold = 0;
         CollectPlayedOut();
         IsLogin = true;

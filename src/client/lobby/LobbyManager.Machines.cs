@@ -125,13 +125,16 @@ public sealed partial class LobbyManager
     {
         AchievementManager.SaveAchievementSenderData(reset: false);
         var request = wwwLayer.GetOrAttach<ProtocolRoomOut>();
-        request.Init();
-        request.OnRecive = (_, _) =>
+        var route = new Route(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, IsNetLoading: false);
+
+        // The room-out under way leads on to the lobby by itself.
+        request.Send(request.Init, route, answer =>
         {
+            if (answer.IsRefused)
+                return;
             CollectPlayedOut();
             Begin(DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby));
-        };
-        request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: false);
+        });
     }
 
     private IEnumerator Done_Unload_Run()

@@ -142,22 +142,21 @@ public sealed partial class SharedManager : SceneObject
     private void RequestRule()
     {
         var request = GetOrAttach<ProtocolRule>();
-        request.Init(rxInfo.Project);
-        request.OnRecive = WWWReceive_Rule;
-        request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTryOnly, isNetLoading: true);
+        var route = new Route(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTryOnly, IsNetLoading: true);
+        request.Send(() => request.Init(rxInfo.Project), route, reply => reply.Find("option"), WWWReceive_Rule);
     }
 
-    private void WWWReceive_Rule(ProtocolBase request, Reply? reply)
+    private void WWWReceive_Rule(Exchange<Reply?> answer)
     {
         // A refusal that the player closed leaves nothing to play; the machine would wait for ever.
-        if (reply == null)
+        if (!answer.IsAnswered)
         {
-            if (request.errorCode != LCode.LossLimitExceeded)
+            if (!answer.IsRefused && answer.Code != LCode.LossLimitExceeded)
                 App.Single<IRequestHost>()?.Btn_Lobby();
             return;
         }
 
-        if (reply.Find("option") is not { } option || TryLoad(() => projectOnline = PackagedRule.WithOption(rxInfo.Project, option.Node)))
+        if (answer.Value is not { } option || TryLoad(() => projectOnline = PackagedRule.WithOption(rxInfo.Project, option.Node)))
         {
             Run(InitDisplay());
             LobbyManager.Instance?.TellPlayedOut();
@@ -190,8 +189,7 @@ public sealed partial class SharedManager : SceneObject
     private void QuitGame()
     {
         var request = GetOrAttach<ProtocolExit>();
-        request.Init();
-        request.OnRecive = (_, _) => App.Quit();
-        request.Execute(popupMessage, isHttp ? ExeConnect.Async : ExeConnect.RequireOffline, ExeTryConnect.None, isNetLoading: false);
+        var route = new Route(popupMessage, isHttp ? ExeConnect.Async : ExeConnect.RequireOffline, ExeTryConnect.None, IsNetLoading: false);
+        request.Send(request.Init, route, _ => App.Quit());
     }
 }
