@@ -69,8 +69,8 @@ public sealed partial class LobbyManager
 
         Set_Exp(0);
         Display_Nickname(member.NickName);
-        RaiseJewels(member.Jewel, true);
-        RaiseCredits(member.Gold - login.VipGold - playedOutGold, login.VipEnd == null && playedOutGold == 0);
+        BalanceDisplays.RaiseJewels(member.Jewel, true);
+        BalanceDisplays.RaiseCredits(member.Gold - login.VipGold - playedOutGold, login.VipEnd == null && playedOutGold == 0);
         badgeMessage.SetBadge(login.Gifts);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class LobbyManager
 
     private IEnumerator PayVipBonus(int gold)
     {
-        RaiseCredits(member.Gold - gold, false);
+        BalanceDisplays.RaiseCredits(member.Gold - gold, false);
         string text = $"VIP Daily Bonus\n +{KData.GetTranslation("Gold{0}", Util.ParsePoint(gold))}";
         yield return PopupManager.CreateOpenCoroutine(
             wwwLayer, KData.GetTranslation("Notice"), text, () => Act_GainCredits(gold), openDelay: 1);

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -85,7 +84,7 @@ public sealed class InventoryManager : EconomyWindow
     {
         var request = GetOrAttach<ProtocolAvatar>();
         yield return request.Send(() => request.Init(number), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
-        LobbyManager.RaisePlayerState();
+        BalanceDisplays.RaisePlayerState();
         ShowItems();
     }
 }

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;

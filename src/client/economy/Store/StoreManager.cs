@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -91,7 +90,7 @@ public sealed class StoreManager : EconomyWindow
             yield break;
 
         if (core.m_priceType == PriceType.Jewel)
-            LobbyManager.RaiseJewels(KData.Member.Jewel, true);
+            BalanceDisplays.RaiseJewels(KData.Member.Jewel, true);
         if (core.IsVip())
             Shell.UpdateVipMembers();
         foreach (var card in shelves.Descendants().OfType<StoreCard>())

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Frame;
@@ -25,6 +24,8 @@ public sealed partial class SharedManager : SceneObject
     }
 
     public static SharedManager? Instance => App.Single<SharedManager>();
+
+    private static IMachineLobby? Lobby => App.Single<IMachineLobby>();
 
     /// <summary>Set from the host's waking until its rule is there; the machine waits meanwhile.</summary>
     public static bool WaitForInit => Instance?.isLoaded != true;
@@ -98,9 +99,10 @@ public sealed partial class SharedManager : SceneObject
         if (Instance != this)
             return;
 
-        if (LobbyManager.ConnectSharedManager(this))
+        if (Lobby is { } lobby)
         {
-            isHttp = LobbyManager.TutorialState != 1;
+            lobby.Connect(this);
+            isHttp = !lobby.IsPractice;
             if (!isHttp)
             {
                 member.Gold = KData.TutorialCoin;
@@ -124,7 +126,7 @@ public sealed partial class SharedManager : SceneObject
     // With a lobby, the back key is the lobby's to hand out. Alone, between turns, it asks to quit, as the lobby would.
     protected override void Update()
     {
-        if (!Input.KeyPressed(Key.Escape) || LobbyManager.Instance != null || NetLayer.InputKeyBlock)
+        if (!Input.KeyPressed(Key.Escape) || Lobby != null || NetLayer.InputKeyBlock)
             return;
 
         if (KeyEscape.Current is { } escape)
@@ -159,7 +161,7 @@ public sealed partial class SharedManager : SceneObject
         if (answer.Value is not { } option || TryLoad(() => projectOnline = PackagedRule.WithOption(rxInfo.Project, option.Node)))
         {
             Run(InitDisplay());
-            LobbyManager.Instance?.TellPlayedOut();
+            Lobby?.TellPlayedOut();
         }
     }
 
