@@ -81,7 +81,7 @@ public partial class GameStage : Stage
     public void SetGold(long gold)
     {
         Office.SetGold(Member.UserNo, gold);
-        Do(() => LobbyManager.RaiseCredits(Member.Gold = gold, false));
+        Do(() => BalanceDisplays.RaiseCredits(Member.Gold = gold, false));
     }
 
     /// <summary>Gives the player something, and logs in again so that the client knows of it. For use in the lobby.</summary>

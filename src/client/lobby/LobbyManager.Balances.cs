@@ -14,10 +14,18 @@ public sealed partial class LobbyManager
 
     /// <summary>Counts up gold that a reply has already added to the record; <paramref name="heldBack"/> of it is not shown yet.</summary>
     public void Act_GainCredits(long added, long heldBack = 0) =>
-        RollUp(member.Gold, added, gold => RaiseCredits(gold, false), () => RaiseCredits(member.Gold - heldBack, true));
+        RollUp(
+            member.Gold,
+            added,
+            gold => BalanceDisplays.RaiseCredits(gold, false),
+            () => BalanceDisplays.RaiseCredits(member.Gold - heldBack, true));
 
     public void Act_GainJewel(int added) =>
-        RollUp(member.Jewel, added, jewels => RaiseJewels((int)jewels, false), () => RaiseJewels(member.Jewel, true));
+        RollUp(
+            member.Jewel,
+            added,
+            jewels => BalanceDisplays.RaiseJewels((int)jewels, false),
+            () => BalanceDisplays.RaiseJewels(member.Jewel, true));
 
     /// <summary>Sets and shows the level of this experience or, for 0, of the record's.</summary>
     public void Set_Exp(long exp)
@@ -28,7 +36,7 @@ public sealed partial class LobbyManager
         var progress = LevelProgress.Of(exp == 0 ? member.Exp : exp, levelTable);
         member.Level = progress.Level;
         topLayer.Level.Show(progress);
-        RaisePlayerState();
+        BalanceDisplays.RaisePlayerState();
         AchievementManager.SetValue(AchievementGroupID.EXP, member.Exp);
     }
 

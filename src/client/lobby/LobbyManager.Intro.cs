@@ -141,14 +141,6 @@ public sealed partial class LobbyManager
     private void SendExit(Action? done)
     {
         var request = wwwLayer.GetOrAttach<ProtocolExit>();
-        if (request.runing)
-        {
-            done?.Invoke();
-            return;
-        }
-
-        request.Init();
-        request.OnRecive = (_, _) => done?.Invoke();
-        request.Execute(popupMessage, ExeConnect.Async, ExeTryConnect.None, isNetLoading: false);
+        request.Send(request.Init, new(popupMessage, ExeConnect.Async, ExeTryConnect.None, IsNetLoading: false), _ => done?.Invoke());
     }
 }

@@ -28,21 +28,21 @@ public sealed partial class LobbyManager
     private void SendLogin(string email)
     {
         ProtocolLogin request = SignUpProcessing ? wwwLayer.GetOrAttach<ProtocolCloudJoin>() : wwwLayer.GetOrAttach<ProtocolCloudLogin>();
-        request.Init(email);
-        request.Check = reply => LoginReply.Read(reply);
-        request.OnRecive = WWWReceive_Login;
-        request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, isNetLoading: true);
+        var route = new Route(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, IsNetLoading: true);
+        request.Send(() => request.Init(email), route, LoginReply.Read, WWWReceive_Login);
     }
 
-    private void WWWReceive_Login(ProtocolBase request, Reply? reply)
+    private void WWWReceive_Login(Exchange<LoginReply> answer)
     {
-        if (reply == null)
+        if (answer.IsRefused)
+            return;
+        if (!answer.IsAnswered)
         {
             Ready_Intro();
             return;
         }
 
-        var login = LoginReply.Read(reply);
+        var login = answer.Value;
         playedOutGold = 0;
         CollectPlayedOut();
         IsLogin = true;
@@ -69,8 +69,8 @@ public sealed partial class LobbyManager
 
         Set_Exp(0);
         Display_Nickname(member.NickName);
-        RaiseJewels(member.Jewel, true);
-        RaiseCredits(member.Gold - login.VipGold - playedOutGold, login.VipEnd == null && playedOutGold == 0);
+        BalanceDisplays.RaiseJewels(member.Jewel, true);
+        BalanceDisplays.RaiseCredits(member.Gold - login.VipGold - playedOutGold, login.VipEnd == null && playedOutGold == 0);
         badgeMessage.SetBadge(login.Gifts);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class LobbyManager
 
     private IEnumerator PayVipBonus(int gold)
     {
-        RaiseCredits(member.Gold - gold, false);
+        BalanceDisplays.RaiseCredits(member.Gold - gold, false);
         string text = $"VIP Daily Bonus\n +{KData.GetTranslation("Gold{0}", Util.ParsePoint(gold))}";
         yield return PopupManager.CreateOpenCoroutine(
             wwwLayer, KData.GetTranslation("Notice"), text, () => Act_GainCredits(gold), openDelay: 1);

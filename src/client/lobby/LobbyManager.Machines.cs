@@ -12,6 +12,8 @@ public sealed partial class LobbyManager
     /// <summary>Whether machines play forced results.</summary>
     public bool scenarioEnable { get; set; }
 
+    bool IMachineLobby.IsPractice => TutorialState == 1;
+
     /// <summary>Joins a machine's host to the session; false without a lobby.</summary>
     public static bool ConnectSharedManager(SharedManager host)
     {
@@ -24,6 +26,8 @@ public sealed partial class LobbyManager
         lobby.SetSceneState(SCENESTATE.INGAME);
         return true;
     }
+
+    void IMachineLobby.Connect(SharedManager host) => ConnectSharedManager(host);
 
     /// <summary>Enters a machine, downloading its package first if need be.</summary>
     public void Btn_Load(PROJECT project)
@@ -125,13 +129,16 @@ public sealed partial class LobbyManager
     {
         AchievementManager.SaveAchievementSenderData(reset: false);
         var request = wwwLayer.GetOrAttach<ProtocolRoomOut>();
-        request.Init();
-        request.OnRecive = (_, _) =>
+        var route = new Route(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, IsNetLoading: false);
+
+        // The room-out under way leads on to the lobby by itself.
+        request.Send(request.Init, route, answer =>
         {
+            if (answer.IsRefused)
+                return;
             CollectPlayedOut();
             Begin(DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby));
-        };
-        request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: false);
+        });
     }
 
     private IEnumerator Done_Unload_Run()
@@ -142,8 +149,8 @@ public sealed partial class LobbyManager
         groupLobby.Active = true;
         SoundManager.Instance!.SetSound(AudioListener.Paused ? 0 : 1);
         SoundManager.Instance.PlayMusic(SOUNDBGM.BGM_LOBBY, 0, 1.5f, 0, 1);
-        RaiseCredits(member.Gold - playedOutGold, playedOutGold == 0);
-        RaiseJewels(member.Jewel, true);
+        BalanceDisplays.RaiseCredits(member.Gold - playedOutGold, playedOutGold == 0);
+        BalanceDisplays.RaiseJewels(member.Jewel, true);
         Set_Exp(0);
         UpdateVipMembers();
         yield return Wait.Seconds(1);

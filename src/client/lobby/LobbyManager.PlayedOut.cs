@@ -35,7 +35,7 @@ public sealed partial class LobbyManager
             yield break;
 
         if (countUp)
-            RaiseCredits(member.Gold - gold - heldBack, false);
+            BalanceDisplays.RaiseCredits(member.Gold - gold - heldBack, false);
         string prize = KData.GetTranslation("Gold{0}", Util.ParsePoint(gold));
         string text = $"{KData.GetTranslation("MESSAGE/PlayedOut")}\n\n<color=#FFCC00><size=50>+{prize}</size></color>";
         yield return PopupManager.CreateOpenCoroutine(
@@ -44,6 +44,10 @@ public sealed partial class LobbyManager
             yield return Wait.Seconds(KData.GetSoundDuration_CoinCounting(gold));
 
         void CountUp() =>
-            RollUp(member.Gold - heldBack, gold, value => RaiseCredits(value, false), () => RaiseCredits(member.Gold - heldBack, true));
+            RollUp(
+                member.Gold - heldBack,
+                gold,
+                value => BalanceDisplays.RaiseCredits(value, false),
+                () => BalanceDisplays.RaiseCredits(member.Gold - heldBack, true));
     }
 }

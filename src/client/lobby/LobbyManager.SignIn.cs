@@ -101,8 +101,6 @@ public sealed partial class LobbyManager
     private void RequestServerTime()
     {
         var request = wwwLayer.GetOrAttach<ProtocolServerTime>();
-        request.Init();
-        request.OnRecive = (_, _) => UpdateVipMembers();
-        request.Execute(popupMessage, ExeConnect.Async, ExeTryConnect.None, isNetLoading: false);
+        request.Send(request.Init, new(popupMessage, ExeConnect.Async, ExeTryConnect.None, IsNetLoading: false), _ => UpdateVipMembers());
     }
 }

@@ -4,7 +4,7 @@ using Tovrel.Requests;
 namespace Tovrel.Lobby;
 
 /// <summary>The application root: the intro, the lobby and its windows, and the way into and out of the machines.</summary>
-public sealed partial class LobbyManager : SceneObject, IRequestHost
+public sealed partial class LobbyManager : SceneObject, IRequestHost, IMachineLobby
 {
     private const string BuildDate = "b1101";
 
@@ -132,11 +132,12 @@ public sealed partial class LobbyManager : SceneObject, IRequestHost
 
         App.SetSingle(this);
         App.SetSingle<IRequestHost>(this);
+        App.SetSingle<IMachineLobby>(this);
         App.Current.CloseRequested = Btn_Quit;
         App.Current.PauseChanged += OnApplicationPause;
-        DisplayCreditsEvent += Display_Credits;
-        DisplayJewelEvent += Display_Jewel;
-        DisplayPlayerStateUpdateEvent += UpdateAvata;
+        BalanceDisplays.Credits += Display_Credits;
+        BalanceDisplays.Jewels += Display_Jewel;
+        BalanceDisplays.PlayerState += UpdateAvata;
         member.FameChanged += UpdateAvata;
 
         LDefine.ClientVersion = Number("Client:ClientVersion");

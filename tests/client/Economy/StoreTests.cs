@@ -123,14 +123,13 @@ public sealed class StoreTests : EconomyTest
     {
         var waiting = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationGet>();
         var collection = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationRecv>();
-        waiting.Init(ChargingStation.All, 2);
-        Stage.Do(() => waiting.Send(Requests.ExeTryConnect.None, isNetLoading: true));
+        var route = EconomyRoute.Online(Requests.ExeTryConnect.None, isNetLoading: true);
+        Stage.Do(() => waiting.Send(() => waiting.Init(ChargingStation.All, 2), route));
         Assert.InRange(Stage.RunUntil(() => !waiting.runing), 1.9f, 2.3f);
         Assert.False(waiting.IsError());
         Assert.Empty(waiting.Credits);
 
-        collection.Init(ChargingStation.All);
-        Stage.Do(() => collection.Send(Requests.ExeTryConnect.None, isNetLoading: true));
+        Stage.Do(() => collection.Send(() => collection.Init(ChargingStation.All), route));
         Stage.RunUntilSeen("code: 77");
     }
 }

@@ -81,11 +81,8 @@ public sealed class RealServerTests : EconomyTest
     private LCode Exchange<T>(Action<T> init) where T : ProtocolBase, new()
     {
         var request = Stage.Root.GetOrAttach<T>();
-        Stage.Do(() =>
-        {
-            init(request);
-            request.Execute(Stage.Lobby.popupMessage, ExeConnect.Async, ExeTryConnect.None, isNetLoading: false);
-        });
+        var route = new Route(Stage.Lobby.popupMessage, ExeConnect.Async, ExeTryConnect.None, IsNetLoading: false);
+        Stage.Do(() => request.Send(() => init(request), route));
         Stage.RunUntil(() => !request.runing);
         return request.errorCode;
     }

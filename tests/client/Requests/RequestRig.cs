@@ -30,6 +30,9 @@ internal sealed class RequestRig : Stage, IRequestHost
 
     public List<(LCode Code, Reply? Reply)> Completions { get; } = [];
 
+    /// <summary>The sends that found the same request still running.</summary>
+    public List<(LCode Code, Reply? Reply)> Refusals { get; } = [];
+
     public List<string> HostCalls { get; } = [];
 
     public bool SignUpProcessing
@@ -44,12 +47,11 @@ internal sealed class RequestRig : Stage, IRequestHost
         where T : ProtocolBase, new()
     {
         var request = Root.GetOrAttach<T>();
-        Do(() =>
-        {
-            init(request);
-            request.OnRecive = (done, reply) => Completions.Add((done.errorCode, reply));
-            request.Execute(Overlay, connect, tryType, isNetLoading: false);
-        });
+        Do(() => request.Send(
+            () => init(request),
+            new(Overlay, connect, tryType, IsNetLoading: false),
+            reply => reply,
+            done => (done.IsRefused ? Refusals : Completions).Add((done.Code, done.IsAnswered ? done.Value : null))));
         return request;
     }
 

@@ -53,6 +53,45 @@ public class RequestTests
         Assert.Equal(rig.Posts[0], rig.Posts[2]);
         Assert.Equal(rig.Posts[0].Ct + 1, rig.Posts[1].Ct);
         Assert.Equal(2, rig.Completions.Count);
+        Assert.Single(rig.Refusals);
+    }
+
+    [Fact]
+    public void ASecondSendWhileOneRunsIsRefusedBeforeItTouchesTheFormOrTheHandlerAndTheReplyIsReadOnce()
+    {
+        using var rig = new RequestRig(Broken, """{"rt": 0, "ukey": "second-key", "gold": 5}""");
+        var request = rig.Root.GetOrAttach<ProtocolMessageGet>();
+        var route = new Route(rig.Overlay, ExeConnect.RequireOnline, ExeTryConnect.ReTry, IsNetLoading: false);
+        var steps = new List<string>();
+        var reads = new List<Reply>();
+        Exchange<Reply>? first = null;
+        Exchange<Reply>? second = null;
+        rig.Do(() =>
+        {
+            first = request.Send(() => Init(1), route, Read, done => steps.Add($"first told, answered {done.IsAnswered}"));
+            second = request.Send(() => Init(2), route, Read, done => steps.Add($"second told, refused {done.IsRefused}"));
+        });
+        Assert.Equal(["first prepared", "second told, refused True"], steps);
+        Assert.Equal((true, false), (second!.IsDone, first!.IsDone));
+
+        rig.RunUntil(() => first.IsDone);
+        Assert.Equal(["first prepared", "second told, refused True", "first told, answered True"], steps);
+        Assert.Equal(2, rig.Posts.Count);
+        Assert.All(rig.Posts, post => Assert.EndsWith("db_no=1", post.Form));
+        Assert.Same(Assert.Single(reads), first.Value);
+        Assert.Equal(5, KData.Member.Gold);
+
+        void Init(int gift)
+        {
+            steps.Add(gift == 1 ? "first prepared" : "second prepared");
+            request.Init(gift);
+        }
+
+        Reply Read(Reply reply)
+        {
+            reads.Add(reply);
+            return reply;
+        }
     }
 
     [Fact]

@@ -84,7 +84,10 @@ public sealed class OnlineTests
         stage.Do(() =>
         {
             foreach (string handler in (string[])["first", "second"])
-                Assert.True(LobbyManager.SendProtocolSpin("N", handler == "first" ? 1 : 3, (_, reply) => answers.Add((handler, reply))));
+            {
+                int bet = handler == "first" ? 1 : 3;
+                Assert.NotNull(LobbyManager.SendProtocolSpin("N", bet, reply => reply, spin => answers.Add((handler, spin.Value))));
+            }
 
             // A bonus game's request goes through the same request: refused, it ends at once and unanswered, and waits for nothing.
             pick = MachineRequest.Bonus("B", _ => 1);

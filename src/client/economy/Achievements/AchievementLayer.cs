@@ -33,9 +33,9 @@ public sealed class AchievementLayer : EconomyWindow
         yield return Wait.Seconds(delay);
         yield return AchievementManager.LoadIfMissing();
         var request = GetOrAttach<ProtocolAchievementUserGet>();
-        request.Init(0, categories.Current);
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
-        if (!request.IsError())
+        var answer = request.Send(() => request.Init(0, categories.Current), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        yield return answer;
+        if (answer.IsAnswered)
             AchievementManager.Receive(request.Progress);
         ShowRows();
     }
@@ -43,9 +43,9 @@ public sealed class AchievementLayer : EconomyWindow
     private IEnumerator Claim(AchievementGroup group)
     {
         var request = GetOrAttach<ProtocolAchievementUserReward>();
-        request.Init((int)group.Id + 1);
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
-        if (request.IsError())
+        var answer = request.Send(() => request.Init((int)group.Id + 1), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
         {
             yield return Refresh(0);
             yield break;

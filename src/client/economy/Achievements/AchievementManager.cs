@@ -60,20 +60,20 @@ public sealed class AchievementManager
         if (data.Version != serviceVersion)
         {
             var definitions = Shell.wwwLayer.GetOrAttach<ProtocolAchievementGet>();
-            definitions.Init();
-            yield return definitions.Send(ExeTryConnect.ReTry, isNetLoading: false);
-            data = definitions.IsError() ? AchievementData.None : definitions.Data;
+            var loaded = definitions.Send(definitions.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false));
+            yield return loaded;
+            data = loaded.IsAnswered ? definitions.Data : AchievementData.None;
             if (data.Rows.Count > 0)
                 Util.SaveJson(data.Document, SaveAchievementDataFileNameFullPath);
         }
 
         var progress = Shell.wwwLayer.GetOrAttach<ProtocolAchievementUserGet>();
-        progress.Init(0, 0);
-        yield return progress.Send(ExeTryConnect.ReTry, isNetLoading: false);
+        var answer = progress.Send(() => progress.Init(0, 0), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false));
+        yield return answer;
         manager.isDownloading = false;
         manager.queue.Load();
         manager.isQueueLoaded = true;
-        if (progress.IsError())
+        if (!answer.IsAnswered)
             yield break;
 
         var ladders = data.Rows.Where(row => Enum.IsDefined(row.Group)).GroupBy(row => row.Group);
@@ -99,11 +99,12 @@ public sealed class AchievementManager
     public static IEnumerator WebRequest_AchievementUserSet(Action done)
     {
         var request = Shell.wwwLayer.GetOrAttach<ProtocolAchievementUserSet>();
+        var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true, blockGroupAlpha: 0);
         foreach (var entry in Instance.queue.Entries.ToList())
         {
-            request.Init((int)entry.Group + 1, entry.NotifiedId, entry.Value);
-            yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true, blockGroupAlpha: 0);
-            if (request.IsError())
+            var answer = request.Send(() => request.Init((int)entry.Group + 1, entry.NotifiedId, entry.Value), route);
+            yield return answer;
+            if (!answer.IsAnswered)
                 break;
 
             Instance.queue.RemoveAll(queued => queued == entry);

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -63,12 +62,12 @@ public sealed class InventoryManager : EconomyWindow
     private IEnumerator Use(int number, ItemGame item)
     {
         var request = GetOrAttach<ProtocolUseItem>();
-        request.Init(number);
-        yield return request.Send(ExeTryConnect.None, isNetLoading: true);
-        if (request.IsError())
+        var answer = request.Send(() => request.Init(number), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield return ReloadItems();
         ShowItems();
-        if (request.IsError())
+        if (!answer.IsAnswered)
             yield break;
 
         if (item.Kind == GGameItem.Gold)
@@ -84,9 +83,8 @@ public sealed class InventoryManager : EconomyWindow
     private IEnumerator Wear(int number)
     {
         var request = GetOrAttach<ProtocolAvatar>();
-        request.Init(number);
-        yield return request.Send(ExeTryConnect.None, isNetLoading: true);
-        LobbyManager.RaisePlayerState();
+        yield return request.Send(() => request.Init(number), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
+        BalanceDisplays.RaisePlayerState();
         ShowItems();
     }
 }

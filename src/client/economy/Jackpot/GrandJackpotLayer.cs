@@ -62,8 +62,7 @@ public sealed class GrandJackpotLayer : EconomyWindow
     {
         ShowPage(isHistory: false);
         var request = GetOrAttach<ProtocolGrandJackpotUserGet>();
-        request.Init(delay);
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
+        yield return request.Send(() => request.Init(delay), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
         ShowPage(isHistory: false);
     }
 
@@ -76,9 +75,9 @@ public sealed class GrandJackpotLayer : EconomyWindow
         }
 
         var request = GetOrAttach<ProtocolGrandJackpotUserHistory>();
-        request.Init(0.5f);
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
-        if (request.IsError())
+        var answer = request.Send(() => request.Init(0.5f), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         history.Clear();
@@ -106,9 +105,9 @@ public sealed class GrandJackpotLayer : EconomyWindow
     private IEnumerator Claim(Picture row, PastSeason past)
     {
         var request = GetOrAttach<ProtocolGrandJackpotUserReward>();
-        request.Init(0, past.No);
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
-        if (request.IsError())
+        var answer = request.Send(() => request.Init(0, past.No), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         ShowSeason(row, past with { IsClaimed = true });

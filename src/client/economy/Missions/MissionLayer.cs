@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -69,9 +68,10 @@ public sealed class MissionLayer : EconomyWindow
     private IEnumerator Claim(Mission mission)
     {
         var request = GetOrAttach<ProtocolGetMissionReward>();
-        request.Init(mission.No, mission.Value);
-        yield return request.Send(ExeTryConnect.None, isNetLoading: true);
-        if (request.IsError())
+        var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true);
+        var answer = request.Send(() => request.Init(mission.No, mission.Value), route);
+        yield return answer;
+        if (!answer.IsAnswered)
         {
             yield return Refresh();
             yield break;

@@ -67,9 +67,9 @@ public sealed class MissionManager : SceneObject
     private IEnumerator Load()
     {
         var request = LobbyManager.Instance!.wwwLayer.GetOrAttach<ProtocolMissionGet>();
-        request.Init();
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
-        if (request.IsError())
+        var answer = request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         Current = request.Mission;

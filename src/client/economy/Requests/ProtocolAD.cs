@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The reward for the daily roulette's ad.</summary>
-public sealed class ProtocolAD : EconomyRequest
+public sealed class ProtocolAD : ProtocolBase
 {
     public IReadOnlyList<ItemGame> Prizes { get; private set; } = [];
 

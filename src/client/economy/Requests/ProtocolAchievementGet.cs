@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The definitions of the achievements.</summary>
-public sealed class ProtocolAchievementGet : EconomyRequest
+public sealed class ProtocolAchievementGet : ProtocolBase
 {
     public AchievementData Data { get; private set; } = AchievementData.None;
 

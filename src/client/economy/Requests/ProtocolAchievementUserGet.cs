@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The player's progress in the groups of a category: 0 all, 1 lifelong, 2 the season's.</summary>
-public sealed class ProtocolAchievementUserGet : EconomyRequest
+public sealed class ProtocolAchievementUserGet : ProtocolBase
 {
     public IReadOnlyList<AchievementProgress> Progress { get; private set; } = [];
 

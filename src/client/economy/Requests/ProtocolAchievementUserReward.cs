@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Claims a group's current achievement. Groups count from 1.</summary>
-public sealed class ProtocolAchievementUserReward : EconomyRequest
+public sealed class ProtocolAchievementUserReward : ProtocolBase
 {
     public ItemGame Prize { get; private set; } = null!;
 

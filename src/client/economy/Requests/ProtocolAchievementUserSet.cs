@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Uploads a group's progress and the last completion that the player was told of. Groups count from 1.</summary>
-public sealed class ProtocolAchievementUserSet : EconomyRequest
+public sealed class ProtocolAchievementUserSet : ProtocolBase
 {
     public void Init(int group_id, int noti_completed_id, long cur_value)
     {

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Puts on an avatar or, for item 0, takes it off.</summary>
-public sealed class ProtocolAvatar : EconomyRequest
+public sealed class ProtocolAvatar : ProtocolBase
 {
     public void Init(int itemNum)
     {

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The bonus chance's box or, after an ad, its gold once more.</summary>
-public sealed class ProtocolBonusChance : EconomyRequest
+public sealed class ProtocolBonusChance : ProtocolBase
 {
     public int Gold { get; private set; }
 

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Buys an entry of the store, for its price or with the purchase store's receipt.</summary>
-public sealed class ProtocolBuy : EconomyRequest
+public sealed class ProtocolBuy : ProtocolBase
 {
     private Func<int, string>? key;
 

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The offerwall credits that wait for the player. The server answers for all services at once.</summary>
-public sealed class ProtocolChargingStationGet : EconomyRequest
+public sealed class ProtocolChargingStationGet : ProtocolBase
 {
     public IReadOnlyList<(string Code, int Jewels)> Credits { get; private set; } = [];
 

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Collects the offerwall credits of all services.</summary>
-public sealed class ProtocolChargingStationRecv : EconomyRequest
+public sealed class ProtocolChargingStationRecv : ProtocolBase
 {
     public void Init(ChargingStation station) => BeginSession("/run/tapjoy_recv");
 

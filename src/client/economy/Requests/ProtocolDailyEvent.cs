@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>One spin of the daily roulette.</summary>
-public sealed class ProtocolDailyEvent : EconomyRequest
+public sealed class ProtocolDailyEvent : ProtocolBase
 {
     /// <summary>Where the wheel stops, from 0.</summary>
     public int Segment { get; private set; }

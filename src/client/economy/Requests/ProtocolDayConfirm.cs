@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Stamps the attendance card.</summary>
-public sealed class ProtocolDayConfirm : EconomyRequest
+public sealed class ProtocolDayConfirm : ProtocolBase
 {
     /// <summary>Null when the day had its stamp already.</summary>
     public ItemGame? Prize { get; private set; }

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Claims a completed mission.</summary>
-public sealed class ProtocolGetMissionReward : EconomyRequest
+public sealed class ProtocolGetMissionReward : ProtocolBase
 {
     public void Init(int missionNo, long progressValue)
     {

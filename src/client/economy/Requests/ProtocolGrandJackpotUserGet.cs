@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The player's gems and the season's point.</summary>
-public sealed class ProtocolGrandJackpotUserGet : EconomyRequest
+public sealed class ProtocolGrandJackpotUserGet : ProtocolBase
 {
     public void Init(float dt)
     {

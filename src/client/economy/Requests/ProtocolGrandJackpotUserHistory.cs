@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The finished seasons, newest first.</summary>
-public sealed class ProtocolGrandJackpotUserHistory : EconomyRequest
+public sealed class ProtocolGrandJackpotUserHistory : ProtocolBase
 {
     public IReadOnlyList<PastSeason> Seasons { get; private set; } = [];
 

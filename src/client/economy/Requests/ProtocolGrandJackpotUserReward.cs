@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Claims the gold for the gems that the player held when a season ended.</summary>
-public sealed class ProtocolGrandJackpotUserReward : EconomyRequest
+public sealed class ProtocolGrandJackpotUserReward : ProtocolBase
 {
     public int Gold { get; private set; }
 

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>The player's items, and what the day still offers.</summary>
-public sealed class ProtocolItemList : EconomyRequest
+public sealed class ProtocolItemList : ProtocolBase
 {
     /// <summary>Set once anything has granted items; from then on the inventory reloads whenever it opens.</summary>
     public static bool IsActiveProtocol

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>One pick of the three-pick game. A day's picks count from 1.</summary>
-public sealed class ProtocolMinigameBuffalo : EconomyRequest
+public sealed class ProtocolMinigameBuffalo : ProtocolBase
 {
     public ItemGame Prize { get; private set; } = null!;
 

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Today's mission, with the player's progress.</summary>
-public sealed class ProtocolMissionGet : EconomyRequest
+public sealed class ProtocolMissionGet : ProtocolBase
 {
     public Mission? Mission { get; private set; }
 

@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>How much money the player has spent.</summary>
-public sealed class ProtocolTotalPurchase : EconomyRequest
+public sealed class ProtocolTotalPurchase : ProtocolBase
 {
     public long Money { get; private set; }
 

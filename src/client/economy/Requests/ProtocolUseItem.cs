@@ -3,7 +3,7 @@ using Tovrel.Requests;
 namespace Tovrel.Economy;
 
 /// <summary>Cashes a gold item or uses a free-spin ticket.</summary>
-public sealed class ProtocolUseItem : EconomyRequest
+public sealed class ProtocolUseItem : ProtocolBase
 {
     public void Init(int itemNum)
     {

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -49,15 +48,14 @@ public sealed class BonusChance : EconomyWindow
     {
         LobbySound.Button();
         var request = GetOrAttach<ProtocolBonusChance>();
-        request.Init(ads: false);
-        var answer = request.Send(ExeTryConnect.None, isNetLoading: false);
+        var answer = request.Send(() => request.Init(ads: false), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false));
         foreach (var other in boxes.Where(other => other != box))
             other.FadeTo(0, 0.3f).OnComplete(other.Destroy);
         yield return box.MoveXTo(0, 0.4f);
         yield return box.PunchRotation(7, 0.7f, vibrato: 14);
         yield return answer;
         ProtocolSpin.IsBonusChanceGame = false;
-        if (request.IsError())
+        if (!answer.IsAnswered)
         {
             Close();
             yield break;
@@ -81,9 +79,9 @@ public sealed class BonusChance : EconomyWindow
             yield break;
 
         var request = GetOrAttach<ProtocolBonusChance>();
-        request.Init(ads: true);
-        yield return request.Send(ExeTryConnect.None, isNetLoading: true);
-        if (request.IsError())
+        var answer = request.Send(() => request.Init(ads: true), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         doubleUp.Active = false;

@@ -73,10 +73,11 @@ public sealed class BuffaloPick : EconomyWindow
     private IEnumerator Pick(Button buffalo)
     {
         var request = GetOrAttach<ProtocolMinigameBuffalo>();
-        request.Init(Tables.IsStale ? 1 : Tables.PicksTaken.Count + 1);
         buffalo.PunchRotation(9, 0.5f, vibrato: 14);
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
-        if (request.IsError())
+        int pick = Tables.IsStale ? 1 : Tables.PicksTaken.Count + 1;
+        var answer = request.Send(() => request.Init(pick), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
         {
             yield return ReloadItems();
             ShowPicksLeft();

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -60,9 +59,10 @@ public sealed class ContinuousAttendanceLayer : EconomyWindow
     private IEnumerator Confirm()
     {
         var request = GetOrAttach<ProtocolDayConfirm>();
-        request.Init($"{LoginDate:yyyy-MM-dd}");
-        yield return request.Send(ExeTryConnect.None, isNetLoading: false);
-        if (request.IsError() || request.Prize is not { } gift)
+        var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false);
+        var answer = request.Send(() => request.Init($"{LoginDate:yyyy-MM-dd}"), route);
+        yield return answer;
+        if (!answer.IsAnswered || request.Prize is not { } gift)
         {
             ShowCard(Tables.Stamps);
             yield break;

@@ -80,12 +80,12 @@ public sealed class DailyRoulette : EconomyWindow
     {
         var request = GetOrAttach<ProtocolDailyEvent>();
         bool isForced = int.TryParse(forcedSegment.Text, out int segment) && segment >= 0 && segment < wheel.Faces.Count;
-        request.Init(KData.Member.DailyEvent ? 1 : 2, isForced ? $"{segment}" : "");
         ShowSpins(SpinsLeft - 1);
-        var answer = request.Send(ExeTryConnect.None, isNetLoading: false);
+        var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false);
+        var answer = request.Send(() => request.Init(KData.Member.DailyEvent ? 1 : 2, isForced ? $"{segment}" : ""), route);
         EconomySound.WheelLaunch();
-        yield return wheel.Spin(() => !answer.IsDone ? null : request.IsError() ? -1 : request.Segment);
-        if (request.IsError())
+        yield return wheel.Spin(() => !answer.IsDone ? null : !answer.IsAnswered ? -1 : request.Segment);
+        if (!answer.IsAnswered)
         {
             yield return ReloadItems();
         }
@@ -109,9 +109,9 @@ public sealed class DailyRoulette : EconomyWindow
             yield break;
 
         var request = GetOrAttach<ProtocolAD>();
-        request.Init();
-        yield return request.Send(ExeTryConnect.ReTry, isNetLoading: false);
-        if (request.IsError())
+        var answer = request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         LDefine.RewardedAdmobTimeStamp = KData.GetTimeStamp();

@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Economy;
 
 /// <summary>The mini games, each with what is left of it today.</summary>

@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Economy;
 
 /// <summary>Holds prizes up in a blaze of light until the player collects them.</summary>

@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Economy;
 
 /// <summary>Shows one product and asks whether to buy it.</summary>

@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Economy;
@@ -64,9 +63,9 @@ public sealed class StoreManager : EconomyWindow
     private IEnumerator BuyForMoney(ItemCore core)
     {
         var total = GetOrAttach<ProtocolTotalPurchase>();
-        total.Init();
-        yield return total.Send(ExeTryConnect.None, isNetLoading: true);
-        if (total.IsError())
+        var answer = total.Send(total.Init, EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         if (long.TryParse(ClientOptions.Current.Setting("Purchase:Limit"), out long limit) && total.Money >= limit)
@@ -84,13 +83,14 @@ public sealed class StoreManager : EconomyWindow
     private IEnumerator Buy(ItemCore core, ReceiptData? receipt)
     {
         var request = GetOrAttach<ProtocolBuy>();
-        request.Init(core, receipt, ct => KeyOf(core, receipt!, ct));
-        yield return request.Send(ExeTryConnect.None, isNetLoading: true);
-        if (request.IsError())
+        var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true);
+        var answer = request.Send(() => request.Init(core, receipt, ct => KeyOf(core, receipt!, ct)), route);
+        yield return answer;
+        if (!answer.IsAnswered)
             yield break;
 
         if (core.m_priceType == PriceType.Jewel)
-            LobbyManager.RaiseJewels(KData.Member.Jewel, true);
+            BalanceDisplays.RaiseJewels(KData.Member.Jewel, true);
         if (core.IsVip())
             Shell.UpdateVipMembers();
         foreach (var card in shelves.Descendants().OfType<StoreCard>())

@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Economy;
 
 /// <summary>The player's gold and jewels, for a window that hides the top bar. It follows the lobby's count-ups.</summary>
@@ -20,14 +18,14 @@ public sealed class BalanceBar : RowLayout
     protected override void OnEnable()
     {
         base.OnEnable();
-        LobbyManager.DisplayCreditsEvent += ShowGold;
-        LobbyManager.DisplayJewelEvent += ShowJewels;
+        BalanceDisplays.Credits += ShowGold;
+        BalanceDisplays.Jewels += ShowJewels;
     }
 
     protected override void OnDisable()
     {
-        LobbyManager.DisplayCreditsEvent -= ShowGold;
-        LobbyManager.DisplayJewelEvent -= ShowJewels;
+        BalanceDisplays.Credits -= ShowGold;
+        BalanceDisplays.Jewels -= ShowJewels;
     }
 
     private void ShowGold(long gold, bool bAchievement) => Gold.Value = gold;

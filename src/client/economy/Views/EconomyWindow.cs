@@ -50,8 +50,7 @@ public abstract class EconomyWindow : WindowFrame
     protected Wait ReloadItems()
     {
         var request = GetOrAttach<ProtocolItemList>();
-        request.Init();
-        return request.Send(ExeTryConnect.ReTry, isNetLoading: true);
+        return request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
     }
 
     private IEnumerator WhileBusy(IEnumerator steps)

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Tovrel.Lobby;
 
 namespace Tovrel.Frame;
 
@@ -37,7 +36,7 @@ public sealed partial class MenuBottom
     }
 
     /// <summary>Shows the balance here and wherever else it is on view.</summary>
-    public void Display_Credits(long value, bool bAchievement) => LobbyManager.RaiseCredits(value, bAchievement);
+    public void Display_Credits(long value, bool bAchievement) => BalanceDisplays.RaiseCredits(value, bAchievement);
 
     /// <param name="fadeOut">Unless 0, the seconds after which the amount fades away.</param>
     public void Display_Win(long value, float fadeOut = 0, bool isPunch = true)
@@ -66,9 +65,9 @@ public sealed partial class MenuBottom
 
     public void UpdateDisplaySpinCount(int count) => GEditor.Instance?.UpdateDisplaySpinCount(Util.ParsePoint(count));
 
-    protected override void OnEnable() => LobbyManager.DisplayCreditsEvent += ShowCredits;
+    protected override void OnEnable() => BalanceDisplays.Credits += ShowCredits;
 
-    protected override void OnDisable() => LobbyManager.DisplayCreditsEvent -= ShowCredits;
+    protected override void OnDisable() => BalanceDisplays.Credits -= ShowCredits;
 
     private void ShowCredits(long value, bool bAchievement)
     {

@@ -29,7 +29,7 @@ public sealed partial class SharedManager
     /// <summary>The out-of-gold notice. In practice play it leads back to the intro.</summary>
     public static void PopupCallManager_Coin(Action? ok = null)
     {
-        if (Lobby.LobbyManager.TutorialState == 1)
+        if (Lobby?.IsPractice == true)
             Message("Notice", Localization.GetString(LCode.PopupTutorialNoGold, codeSkip: true), App.Service<IRequestHost>().Btn_Lobby);
         else
             Message("Notice", Localization.GetString(LCode.NoGold, codeSkip: true), ok ?? (() => { }));

@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Frame;
 
 // The balances, bets and gold buff of the player in the machine.
@@ -24,7 +22,7 @@ public sealed partial class SharedManager
             return;
 
         Player.Exp = exp;
-        LobbyManager.Instance?.Set_Exp(exp);
+        Lobby?.Set_Exp(exp);
     }
 
     /// <summary>How many bets a player of that level may choose; level 0 stands for all.</summary>

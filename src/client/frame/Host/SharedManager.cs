@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Requests;
 
 namespace Tovrel.Frame;
@@ -25,6 +24,8 @@ public sealed partial class SharedManager : SceneObject
     }
 
     public static SharedManager? Instance => App.Single<SharedManager>();
+
+    private static IMachineLobby? Lobby => App.Single<IMachineLobby>();
 
     /// <summary>Set from the host's waking until its rule is there; the machine waits meanwhile.</summary>
     public static bool WaitForInit => Instance?.isLoaded != true;
@@ -98,9 +99,10 @@ public sealed partial class SharedManager : SceneObject
         if (Instance != this)
             return;
 
-        if (LobbyManager.ConnectSharedManager(this))
+        if (Lobby is { } lobby)
         {
-            isHttp = LobbyManager.TutorialState != 1;
+            lobby.Connect(this);
+            isHttp = !lobby.IsPractice;
             if (!isHttp)
             {
                 member.Gold = KData.TutorialCoin;
@@ -124,7 +126,7 @@ public sealed partial class SharedManager : SceneObject
     // With a lobby, the back key is the lobby's to hand out. Alone, between turns, it asks to quit, as the lobby would.
     protected override void Update()
     {
-        if (!Input.KeyPressed(Key.Escape) || LobbyManager.Instance != null || NetLayer.InputKeyBlock)
+        if (!Input.KeyPressed(Key.Escape) || Lobby != null || NetLayer.InputKeyBlock)
             return;
 
         if (KeyEscape.Current is { } escape)
@@ -142,25 +144,24 @@ public sealed partial class SharedManager : SceneObject
     private void RequestRule()
     {
         var request = GetOrAttach<ProtocolRule>();
-        request.Init(rxInfo.Project);
-        request.OnRecive = WWWReceive_Rule;
-        request.Execute(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTryOnly, isNetLoading: true);
+        var route = new Route(popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTryOnly, IsNetLoading: true);
+        request.Send(() => request.Init(rxInfo.Project), route, reply => reply.Find("option"), WWWReceive_Rule);
     }
 
-    private void WWWReceive_Rule(ProtocolBase request, Reply? reply)
+    private void WWWReceive_Rule(Exchange<Reply?> answer)
     {
         // A refusal that the player closed leaves nothing to play; the machine would wait for ever.
-        if (reply == null)
+        if (!answer.IsAnswered)
         {
-            if (request.errorCode != LCode.LossLimitExceeded)
+            if (!answer.IsRefused && answer.Code != LCode.LossLimitExceeded)
                 App.Single<IRequestHost>()?.Btn_Lobby();
             return;
         }
 
-        if (reply.Find("option") is not { } option || TryLoad(() => projectOnline = PackagedRule.WithOption(rxInfo.Project, option.Node)))
+        if (answer.Value is not { } option || TryLoad(() => projectOnline = PackagedRule.WithOption(rxInfo.Project, option.Node)))
         {
             Run(InitDisplay());
-            LobbyManager.Instance?.TellPlayedOut();
+            Lobby?.TellPlayedOut();
         }
     }
 
@@ -190,8 +191,7 @@ public sealed partial class SharedManager : SceneObject
     private void QuitGame()
     {
         var request = GetOrAttach<ProtocolExit>();
-        request.Init();
-        request.OnRecive = (_, _) => App.Quit();
-        request.Execute(popupMessage, isHttp ? ExeConnect.Async : ExeConnect.RequireOffline, ExeTryConnect.None, isNetLoading: false);
+        var route = new Route(popupMessage, isHttp ? ExeConnect.Async : ExeConnect.RequireOffline, ExeTryConnect.None, IsNetLoading: false);
+        request.Send(request.Init, route, _ => App.Quit());
     }
 }

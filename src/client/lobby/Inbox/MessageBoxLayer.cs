@@ -29,10 +29,8 @@ public sealed class MessageBoxLayer : WindowFrame
         (Active, Alpha) = (true, 0);
         list.Clear();
         var request = GetOrAttach<ProtocolMessageBox>();
-        request.Init();
-        request.Check = reply => Gift.ReadAll(reply);
-        request.OnRecive = WWWReceive_MessageBox;
-        request.Execute(lobby.popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: false);
+        var route = new Route(lobby.popupMessage, ExeConnect.RequireOnline, ExeTryConnect.ReTry, IsNetLoading: false);
+        request.Send(request.Init, route, Gift.ReadAll, WWWReceive_MessageBox);
     }
 
     public void Close(bool playSFX)
@@ -43,15 +41,17 @@ public sealed class MessageBoxLayer : WindowFrame
         Active = false;
     }
 
-    private void WWWReceive_MessageBox(ProtocolBase request, Reply? reply)
+    private void WWWReceive_MessageBox(Exchange<List<Gift>> answer)
     {
-        if (reply == null)
+        if (answer.IsRefused)
+            return;
+        if (!answer.IsAnswered)
         {
             Close(false);
             return;
         }
 
-        var gifts = Gift.ReadAll(reply);
+        var gifts = answer.Value;
         foreach (var gift in gifts)
             list.Rows.Add(new MessageBoxItem(gift, list.RowWidth, WebRequest_MessageGet));
         SetCount(gifts.Count);
@@ -65,14 +65,12 @@ public sealed class MessageBoxLayer : WindowFrame
     {
         LobbySound.Button();
         var request = GetOrAttach<ProtocolMessageGet>();
-        request.Init(row.GetUid());
-        request.Check = reply => GiftReceipt.Read(reply);
-        request.OnRecive = (_, reply) =>
+        var route = new Route(lobby.popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, IsNetLoading: true);
+        request.Send(() => request.Init(row.GetUid()), route, GiftReceipt.Read, answer =>
         {
-            if (reply != null)
-                WWWReceive_MessageGet(row, GiftReceipt.Read(reply));
-        };
-        request.Execute(lobby.popupMessage, ExeConnect.RequireOnline, ExeTryConnect.None, isNetLoading: true);
+            if (answer.IsAnswered)
+                WWWReceive_MessageGet(row, answer.Value);
+        });
     }
 
     private void WWWReceive_MessageGet(MessageBoxItem row, GiftReceipt receipt)

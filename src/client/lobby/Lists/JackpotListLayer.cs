@@ -80,17 +80,15 @@ public sealed class JackpotListLayer : WindowFrame
         list.Clear();
         list.EmptyText.Text = "";
         var request = GetOrAttach<ProtocolJackpotList>();
-        request.Init(delay, listType);
-        request.Check = reply => ReadRows(reply);
-        request.OnRecive = WWWReceive_JackpotList;
-        request.Execute(overlay, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: true);
+        var route = new Route(overlay, ExeConnect.RequireOnline, ExeTryConnect.ReTry, IsNetLoading: true);
+        request.Send(() => request.Init(delay, listType), route, ReadRows, WWWReceive_JackpotList);
     }
 
-    private void WWWReceive_JackpotList(ProtocolBase request, Reply? reply)
+    private void WWWReceive_JackpotList(Exchange<List<string[]>> answer)
     {
-        if (reply == null)
+        if (!answer.IsAnswered)
             return;
-        foreach (string[] row in ReadRows(reply))
+        foreach (string[] row in answer.Value)
             list.Rows.Add(new ListItem(list.RowWidth, Columns)).SetData(row);
         list.EmptyText.Key = "WINNERS/Empty";
         tabs.Current = shownType = listType;

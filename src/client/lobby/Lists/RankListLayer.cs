@@ -112,17 +112,18 @@ public sealed class RankListLayer : WindowFrame
         list.Clear();
         list.EmptyText.Text = "";
         var request = GetOrAttach<ProtocolRankList>();
-        request.Init(m_rankType, RowsPerPage * (m_cur_page - 1), RowsPerPage * m_cur_page - 1, delay);
-        request.Check = reply => RankPage.Read(reply);
-        request.OnRecive = WWWReceive_RankList;
-        request.Execute(overlay, ExeConnect.RequireOnline, ExeTryConnect.ReTry, isNetLoading: true);
+        request.Send(
+            () => request.Init(m_rankType, RowsPerPage * (m_cur_page - 1), RowsPerPage * m_cur_page - 1, delay),
+            new(overlay, ExeConnect.RequireOnline, ExeTryConnect.ReTry, IsNetLoading: true),
+            RankPage.Read,
+            WWWReceive_RankList);
     }
 
-    private void WWWReceive_RankList(ProtocolBase request, Reply? reply)
+    private void WWWReceive_RankList(Exchange<RankPage> answer)
     {
-        if (reply == null)
+        if (!answer.IsAnswered)
             return;
-        var page = RankPage.Read(reply);
+        var page = answer.Value;
         if (page.Mine is var (index, rank))
         {
             m_my_rankingIndex = index;

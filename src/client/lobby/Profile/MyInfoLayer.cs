@@ -55,16 +55,16 @@ internal sealed class MyInfoLayer : WindowFrame
     protected override void OnEnable()
     {
         base.OnEnable();
-        LobbyManager.DisplayPlayerStateUpdateEvent += UpdatePlayerInfoDisplay;
-        LobbyManager.DisplayCreditsEvent += Display_Credits;
-        LobbyManager.DisplayJewelEvent += Display_Jewel;
+        BalanceDisplays.PlayerState += UpdatePlayerInfoDisplay;
+        BalanceDisplays.Credits += Display_Credits;
+        BalanceDisplays.Jewels += Display_Jewel;
     }
 
     protected override void OnDisable()
     {
-        LobbyManager.DisplayPlayerStateUpdateEvent -= UpdatePlayerInfoDisplay;
-        LobbyManager.DisplayCreditsEvent -= Display_Credits;
-        LobbyManager.DisplayJewelEvent -= Display_Jewel;
+        BalanceDisplays.PlayerState -= UpdatePlayerInfoDisplay;
+        BalanceDisplays.Credits -= Display_Credits;
+        BalanceDisplays.Jewels -= Display_Jewel;
     }
 
     private static Picture AddTile(SceneObject parent, Vector2 side, float y, float height) =>

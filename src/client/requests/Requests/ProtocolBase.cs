@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Tovrel.Requests;
 
 /// <summary>
-/// One kind of exchange with the game server, reused for every send. A caller prepares it with the type's <c>Init</c>, sets
-/// <see cref="OnRecive"/> and calls <see cref="Execute"/>.
+/// One kind of exchange with the game server, reused for every send. A caller sends it with <see cref="Send{T}"/>, which fills its form
+/// through the type's <c>Init</c> and tells the caller's handler how it ended.
 /// </summary>
 public abstract partial class ProtocolBase : Component
 {
@@ -18,16 +18,6 @@ public abstract partial class ProtocolBase : Component
     private Sending sending = null!;
     private int reTryCount;
 
-    /// <summary>
-    /// The reply is null when the request completed offline or through a failure frame, or was refused as the same request still ran.
-    /// </summary>
-    public delegate void OnReceiveHandler(ProtocolBase request, Reply? reply);
-
-    public OnReceiveHandler? OnRecive { get; set; }
-
-    /// <summary>Reads what the handler will need before anything is applied; if that throws, the reply counts as unreadable.</summary>
-    public Action<Reply>? Check { get; set; }
-
     public bool runing { get; private set; }
 
     public LCode errorCode { get; private set; }
@@ -37,35 +27,31 @@ public abstract partial class ProtocolBase : Component
 
     public bool IsError() => errorCode != 0;
 
-    public void Execute(NetLayer popupMessage, ExeConnect connect, ExeTryConnect tryType, bool isNetLoading, float blockGroupAlpha = 1)
+    /// <summary>
+    /// Sends the request that <paramref name="prepare"/> fills (the type's <c>Init</c>). While the same request still runs, the send is
+    /// refused before the form or the handler is touched, and <paramref name="done"/> hears so at once.
+    /// </summary>
+    /// <param name="read">
+    /// Reads, once, what the handler needs from an accepted reply, before anything is applied; if it throws, the reply is unreadable.
+    /// </param>
+    /// <param name="done">Told once how the send ended; an accepted reply's value is then in <see cref="Exchange{T}.Value"/>.</param>
+    public Exchange<T> Send<T>(Action prepare, Route route, Func<Reply, T> read, Action<Exchange<T>>? done = null)
     {
+        var exchange = new Exchange<T>(this, read, done);
         if (runing)
         {
-            Log.Warning($"Execute: {protocolName} is still running.");
-            return;
+            Log.Warning($"{GetType().Name} is still running: a second send is refused.");
+            exchange.Refuse();
+            return exchange;
         }
 
-        runing = true;
-        sending = new(protocolName.Replace("/run/", "/sc/"), popupMessage, connect, tryType, isNetLoading);
-        if (connect == ExeConnect.RequireOffline)
-        {
-            CompleteOffline("ExeConnect.RequireOffline");
-        }
-        else if (connect == ExeConnect.Async && OFFLINE_MODE && tryType != ExeTryConnect.ReTry)
-        {
-            CompleteOffline("offline mode");
-        }
-        else
-        {
-            if (isNetLoading)
-                popupMessage.ShowLoading(blockGroupAlpha);
-
-            // The form is fixed here: the server knows a retry by its "ct", and never settles it twice.
-            Seal(++COUNT);
-            sending.Form.AddRange([new("ct", COUNT.ToString(CultureInfo.InvariantCulture)), .. postData]);
-            Run(Exchange());
-        }
+        prepare();
+        Execute(exchange, route);
+        return exchange;
     }
+
+    /// <summary>A send whose handler needs nothing from the reply beyond what the request type applies.</summary>
+    public Exchange Send(Action prepare, Route route, Action<Exchange>? done = null) => Send(prepare, route, _ => true, done);
 
     /// <summary>Starts a new form for a path such as "/run/exit".</summary>
     protected void Begin(string path)
@@ -112,11 +98,39 @@ public abstract partial class ProtocolBase : Component
     protected override void OnDisable()
     {
         if (runing)
+        {
             sending.Overlay.HideLoading();
+            sending.Exchange.Abandon();
+        }
+
         runing = false;
     }
 
-    private IEnumerator Exchange()
+    private void Execute(Exchange exchange, Route route)
+    {
+        runing = true;
+        sending = new(protocolName.Replace("/run/", "/sc/"), exchange, route);
+        if (route.Connect == ExeConnect.RequireOffline)
+        {
+            CompleteOffline("ExeConnect.RequireOffline");
+        }
+        else if (route.Connect == ExeConnect.Async && OFFLINE_MODE && route.TryType != ExeTryConnect.ReTry)
+        {
+            CompleteOffline("offline mode");
+        }
+        else
+        {
+            if (route.IsNetLoading)
+                route.Overlay.ShowLoading(route.BlockGroupAlpha);
+
+            // The form is fixed here: the server knows a retry by its "ct", and never settles it twice.
+            Seal(++COUNT);
+            sending.Form.AddRange([new("ct", COUNT.ToString(CultureInfo.InvariantCulture)), .. postData]);
+            Run(Transfer());
+        }
+    }
+
+    private IEnumerator Transfer()
     {
         RequestLog.Form(sending.Form);
         var transfer = Http.PostForm(ServerURL + sending.Path, sending.Form);
@@ -206,7 +220,7 @@ public abstract partial class ProtocolBase : Component
             try
             {
                 SetUpdateData(new ReplyStep(reply, changes));
-                Check?.Invoke(reply);
+                sending.Exchange.Read(reply);
             }
             catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or InvalidOperationException)
             {
@@ -245,7 +259,7 @@ public abstract partial class ProtocolBase : Component
         if (sending.ShowsLoading)
             sending.Overlay.ShowLoading(1);
         yield return pause;
-        yield return Exchange();
+        yield return Transfer();
     }
 
     private void CompleteOffline(string? reason)
@@ -259,11 +273,19 @@ public abstract partial class ProtocolBase : Component
         var finished = sending;
         runing = false;
         finished.Overlay.HideLoading();
-        OnRecive?.Invoke(this, reply);
+        finished.Exchange.Finish(answered: reply != null && !IsError());
     }
 
-    private sealed record Sending(string Path, NetLayer Overlay, ExeConnect Connect, ExeTryConnect TryType, bool ShowsLoading)
+    private sealed record Sending(string Path, Exchange Exchange, Route Route)
     {
         public List<KeyValuePair<string, string>> Form { get; } = [];
+
+        public NetLayer Overlay => Route.Overlay;
+
+        public ExeConnect Connect => Route.Connect;
+
+        public ExeTryConnect TryType => Route.TryType;
+
+        public bool ShowsLoading => Route.IsNetLoading;
     }
 }

@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Requests;
 
 /// <summary>Links and unlinks the signed-in user's identities. The settings' cover is up while one of them is under way.</summary>

@@ -9,38 +9,34 @@ namespace Tovrel.Machines;
 /// </typeparam>
 public sealed class MachineRequest<T> : Wait
 {
-    private bool done;
+    private readonly Exchange<T>? exchange;
 
-    // A refused send answers inside the call, so what it sets must not be overwritten here.
-    internal MachineRequest(Func<Reply, T> read, Func<ProtocolBase.OnReceiveHandler, Action<Reply>, bool> send)
-    {
-        IsOffline = !send((_, reply) => (IsAnswered, done) = (reply != null, true), reply => Value = read(reply));
-        done |= IsOffline;
-    }
+    internal MachineRequest(Exchange<T>? exchange) => this.exchange = exchange;
 
-    public override bool IsDone => done;
+    public override bool IsDone => exchange?.IsDone ?? true;
 
     /// <summary>Nothing was sent: the machine decides by itself.</summary>
-    public bool IsOffline { get; }
+    public bool IsOffline => exchange == null;
 
     /// <summary>When online and not answered, the player has closed a failure frame: no prize was won, and none may be shown.</summary>
-    public bool IsAnswered { get; private set; }
+    public bool IsAnswered => exchange?.IsAnswered ?? false;
 
-    public T Value { get; private set; } = default!;
+    public T Value => exchange is { IsAnswered: true } answered ? answered.Value : default!;
 }
 
 public static class MachineRequest
 {
     /// <summary>A pick ("B") or a turn of a wheel ("R", "W").</summary>
     public static MachineRequest<T> Bonus<T>(string mode, Func<Reply, T> read, IEnumerable<KeyValuePair<string, string>>? fields = null) =>
-        new(read, (handler, check) => LobbyManager.SendProtocolSpin(mode, 0, handler, null, fields, 0, check));
+        new(LobbyManager.SendProtocolSpin(mode, 0, read, fields: fields));
 
     /// <summary>
     /// The jackpot pools. <paramref name="read"/> is given this machine's entry; without one the value is its type's default.
     /// </summary>
-    public static MachineRequest<T?> Pools<T>(Func<Reply, T> read) => new(
-        reply => reply.Find("jackpot")?.Items.FirstOrDefault(IsOwn) is { } entry ? read(entry) : default,
-        LobbyManager.SendProtocolJackpotAsync);
+    public static MachineRequest<T?> Pools<T>(Func<Reply, T> read) => new(LobbyManager.SendProtocolJackpotAsync(reply => Own(reply, read)));
+
+    private static T? Own<T>(Reply reply, Func<Reply, T> read) =>
+        reply.Find("jackpot")?.Items.FirstOrDefault(IsOwn) is { } own ? read(own) : default;
 
     private static bool IsOwn(Reply entry) => entry.Find("gameType")?.Text == SharedManager.GetPlayProject().GameName;
 }

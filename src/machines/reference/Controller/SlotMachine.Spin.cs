@@ -163,7 +163,7 @@ public partial class SlotMachine
         string? forced = SharedManager.IsHttp ? Scenario.GetScenarioOnline() : null;
         int level = Definition.Rules.HasLevels ? Level + 1 : 0;
         var (mode, bet) = free ? ("F", 0) : ("N", betting);
-        if (!LobbyManager.SendProtocolSpin(mode, bet, WWWReceive_Spin, forced, null, level, reply => Read(reply)))
+        if (LobbyManager.SendProtocolSpin(mode, bet, Read, WWWReceive_Spin, forced, null, level) == null)
             SetBreakData(ResetBreakIcons());
     }
 
@@ -181,15 +181,15 @@ public partial class SlotMachine
         return (type, boards, ReadSpinReply(reply));
     }
 
-    private void WWWReceive_Spin(ProtocolBase request, Reply? reply)
+    private void WWWReceive_Spin(Exchange<(REEL_TYPE Type, int[][] Boards, Action? Apply)> spin)
     {
-        if (reply == null)
+        if (!spin.IsAnswered)
         {
             Run(TakeSpinBack());
             return;
         }
 
-        (eRTP, int[][] boards, var apply) = Read(reply);
+        (eRTP, int[][] boards, var apply) = spin.Value;
         apply?.Invoke();
         SetBreakData(boards);
     }

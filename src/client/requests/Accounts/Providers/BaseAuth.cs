@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Requests;
 
 /// <summary>One way of signing in: its button on the menu, and whether it is linked to the signed-in user.</summary>

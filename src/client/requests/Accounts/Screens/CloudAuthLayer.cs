@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Requests;
 
 /// <summary>The menu of sign-in providers, for an existing account or a new one.</summary>

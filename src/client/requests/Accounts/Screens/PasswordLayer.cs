@@ -1,5 +1,3 @@
-using Tovrel.Lobby;
-
 namespace Tovrel.Requests;
 
 /// <summary>Signs in or up with e-mail and password, and has the verification and reset mails sent.</summary>

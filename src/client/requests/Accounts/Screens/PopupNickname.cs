@@ -1,4 +1,3 @@
-using Tovrel.Lobby;
 using Tovrel.Rules;
 
 namespace Tovrel.Requests;
@@ -90,15 +89,14 @@ public sealed class PopupNickname : WindowFrame
         // The keys are the overlay's while it is up.
         Input.Selected = null;
         var pNickname = GetOrAttach<ProtocolNickname>();
-        pNickname.Init(m_nickname.Text);
-        pNickname.OnRecive = (request, _) =>
+        var route = new Route(overlay, ExeConnect.RequireOnline, ExeTryConnect.None, IsNetLoading: true);
+        pNickname.Send(() => pNickname.Init(m_nickname.Text), route, answer =>
         {
-            if (request.IsError())
+            if (!answer.IsAnswered)
                 return;
             Active = false;
             m_callback?.Invoke();
-        };
-        pNickname.Execute(overlay, ExeConnect.RequireOnline, ExeTryConnect.None, isNetLoading: true);
+        });
     }
 
     private void Btn_Close()
