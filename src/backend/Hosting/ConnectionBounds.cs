@@ -18,10 +18,9 @@ internal sealed record ConnectionBounds(int Served, int Accepted)
     // A request may hold a database connection, which is three files, besides its socket.
     private const int FilesPerConnection = 4;
 
-    /// <summary>The file limit is raised first, so that the bounds are as large as the system allows.</summary>
     public static ConnectionBounds ForThisProcess()
     {
-        var free = FileLimit.RaiseAndCountFree() ?? long.MaxValue;
+        var free = FileLimit.CountFree() ?? long.MaxValue;
         var served = (int)Math.Clamp((free - Reserved) / FilesPerConnection, Fewest, Most);
 
         // The rest of the margin is there to refuse connections at once rather than leave them waiting.
