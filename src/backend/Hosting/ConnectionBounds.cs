@@ -5,7 +5,8 @@ namespace Tovrel.Backend;
 /// <summary>
 /// Keeps a flood of connections from using up the files that the process may open: the runtime cannot start a thread without one,
 /// and ends the process. Past <paramref name="Served"/> a connection is closed as soon as it is accepted; past
-/// <paramref name="Accepted"/> none is accepted until one closes. A connection that stays silent is dropped.
+/// <paramref name="Accepted"/> none is accepted until one closes. A connection that stays silent is dropped as soon as one that is
+/// slow to send its headers.
 /// </summary>
 internal sealed record ConnectionBounds(int Served, int Accepted)
 {
@@ -27,12 +28,14 @@ internal sealed record ConnectionBounds(int Served, int Accepted)
         return new ConnectionBounds(served, served + (served / 4) + 8);
     }
 
-    public void Apply(KestrelServerLimits limits)
+    public static TimeSpan HeaderTime(ConnectionSettings settings) => TimeSpan.FromSeconds(Math.Max(settings.HeaderSeconds, 1));
+
+    public void Apply(KestrelServerLimits limits, ConnectionSettings settings)
     {
         limits.MaxConcurrentConnections = Served;
 
         // Longer than a client keeps an unused connection (a minute, by default), so that it never sends on one that is being closed.
         limits.KeepAliveTimeout = TimeSpan.FromSeconds(75);
-        limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        limits.RequestHeadersTimeout = HeaderTime(settings);
     }
 }

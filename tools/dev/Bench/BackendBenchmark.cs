@@ -41,6 +41,7 @@ internal sealed class BackendBenchmark : IBenchmark
         await using var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
         var started = Stopwatch.GetElapsedTime(start);
         host.Settings.RateLimits = RateLimitSettings.None;
+        host.Settings.Connections.PerAddress = 0;
 
         using var http = new HttpClient { BaseAddress = host.Address };
         var players = new List<Spinner>();
