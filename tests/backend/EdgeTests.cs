@@ -1,0 +1,49 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tovrel.Backend.Tests;
+
+/// <summary>What a stranger meets first: calls from other sites' pages, forms that cannot be read, what an answer's time tells.</summary>
+public sealed class EdgeTests : BackendTest
+{
+    private const string Ann = """{"email": "ann@example.com", "password": "hunter22", "language": "en"}""";
+
+    [Fact]
+    public async Task The_authentication_service_takes_only_json_and_a_call_it_refuses_counts_against_no_limit()
+    {
+        Host.Settings.RateLimits = new() { Accounts = new() { Permits = 1, Minutes = 60 }, SignIns = new(), Mails = new() };
+
+        // What a page of another site can make its visitor's browser send without asking the backend first.
+        string?[] types = ["text/plain", "application/x-www-form-urlencoded", "multipart/form-data; boundary=x", null];
+        foreach (var type in types)
+        {
+            foreach (var call in new[] { "anonymous", "sign-up", "send-reset", "sign-in" })
+            {
+                using var body = new StringContent(Ann, Encoding.UTF8);
+                body.Headers.ContentType = type is null ? null : System.Net.Http.Headers.MediaTypeHeaderValue.Parse(type);
+                using var response = await Http.PostAsync("/auth/" + call, body);
+                var answer = JsonNode.Parse(await response.Content.ReadAsStringAsync());
+                Assert.Equal((call, type, HttpStatusCode.BadRequest, "Failure"), (call, type, response.StatusCode, answer.Text("error")));
+            }
+        }
+
+        Assert.Empty(Office.Mail());
+        var client = new Client(Http);
+        Assert.Equal("UserNotFound", await client.AuthError("sign-in", new { email = "ann@example.com", password = "hunter22" }));
+        Assert.Null(await client.AuthError("anonymous"));
+        Assert.Equal("TooManyRequests", await client.AuthError("anonymous"));
+    }
+
+    [Theory]
+    [InlineData("/")]
+    [InlineData("/pages/terms")]
+    [InlineData("/auth/verify?token=forged")]
+    [InlineData("/auth/reset?token=forged")]
+    public async Task No_page_may_be_shown_inside_another_sites(string page)
+    {
+        using var response = await Http.GetAsync(page);
+        Assert.Equal(["DENY"], response.Headers.GetValues("X-Frame-Options"));
+        Assert.Equal(["frame-ancestors 'none'"], response.Headers.GetValues("Content-Security-Policy"));
+    }
+}
