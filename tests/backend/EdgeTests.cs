@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -45,5 +47,33 @@ public sealed class EdgeTests : BackendTest
         using var response = await Http.GetAsync(page);
         Assert.Equal(["DENY"], response.Headers.GetValues("X-Frame-Options"));
         Assert.Equal(["frame-ancestors 'none'"], response.Headers.GetValues("Content-Security-Policy"));
+    }
+
+    [Fact]
+    public async Task A_wrong_password_takes_as_long_for_an_address_with_no_account_as_for_one_with_an_account()
+    {
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", new { email = "ann@example.com", password = "hunter22" });
+
+        // The fastest of a few, taken in turns, so that a busy machine slows both alike; four wrong passwords lock no account.
+        var (known, unknown) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
+        for (var i = 0; i < 4; i++)
+        {
+            known = Min(known, await SignInTime("ann@example.com", "WrongPassword"));
+            unknown = Min(unknown, await SignInTime($"nobody{i}@example.com", "UserNotFound"));
+        }
+
+        Assert.True(unknown > known / 2, $"{unknown.TotalMilliseconds} ms without an account, {known.TotalMilliseconds} ms with one");
+    }
+
+    private static TimeSpan Min(TimeSpan left, TimeSpan right) => left < right ? left : right;
+
+    private async Task<TimeSpan> SignInTime(string email, string error)
+    {
+        var clock = Stopwatch.StartNew();
+        using var response = await Http.PostAsJsonAsync("/auth/sign-in", new { email, password = "wrong1" });
+        var took = clock.Elapsed;
+        Assert.Equal(error, JsonNode.Parse(await response.Content.ReadAsStringAsync()).Text("error"));
+        return took;
     }
 }
