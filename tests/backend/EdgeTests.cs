@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json.Nodes;
+using Tovrel.Rules;
 
 namespace Tovrel.Backend.Tests;
 
@@ -47,6 +48,19 @@ public sealed class EdgeTests : BackendTest
         using var response = await Http.GetAsync(page);
         Assert.Equal(["DENY"], response.Headers.GetValues("X-Frame-Options"));
         Assert.Equal(["frame-ancestors 'none'"], response.Headers.GetValues("Content-Security-Policy"));
+    }
+
+    [Theory]
+    [InlineData("a NUL in a field", "&nickname=a%00b")]
+    [InlineData("1,100 fields", "1100")]
+    public async Task A_form_that_cannot_be_read_is_answered_as_unreadable(string what, string extra)
+    {
+        var client = await Join();
+        var fields = int.TryParse(extra, out var count) ? string.Concat(Enumerable.Range(0, count).Select(i => $"&f{i}=1")) : extra;
+        var reply = await client.Send("nickname", "nickname=ann" + fields);
+        Assert.Equal((what, LCode.InvalidRequests), (what, reply.Code()));
+        Assert.Contains("cannot be read", reply.Text("error"));
+        Assert.Equal("", Office.Player(client.UserNo).Nickname);
     }
 
     [Fact]
