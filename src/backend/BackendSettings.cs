@@ -29,6 +29,9 @@ public sealed class BackendSettings
     /// <summary>How often one client address may make accounts, sign in and have mail sent.</summary>
     public RateLimitSettings RateLimits { get; set; } = new();
 
+    /// <summary>How many connections one client address may hold, and how soon a silent one goes.</summary>
+    public ConnectionSettings Connections { get; set; } = new();
+
     /// <summary>
     /// Faults that a test switches on to show that its checks can fail. Honoured in test mode only, as they are when the backend starts;
     /// all off by default.
@@ -101,6 +104,18 @@ public sealed class RateLimit
     public int Permits { get; set; }
 
     public int Minutes { get; set; } = 1;
+}
+
+public sealed class ConnectionSettings
+{
+    /// <summary>
+    /// The most connections that one client address holds at once, so that one address cannot take them all; 0 for no limit. Far more
+    /// than one real player, or a household behind one address, opens.
+    /// </summary>
+    public int PerAddress { get; set; } = 64;
+
+    /// <summary>How long a new connection may take to send its first request's headers, its first byte included. Read at start.</summary>
+    public int HeaderSeconds { get; set; } = 10;
 }
 
 public sealed class FaultSettings

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Routing;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Net.Http.Headers;
 using Tovrel.Backend.Storage;
 
 namespace Tovrel.Backend.Accounts;
@@ -37,6 +38,7 @@ internal static class AccountEndpoints
     public static void MapAccounts(this IEndpointRouteBuilder routes)
     {
         routes.MapPost("/auth/anonymous", http => Answer(http, http.Service<AuthService>().Anonymous))
+            .WithMetadata(JsonCall.Only)
             .RequireRateLimiting(RateLimits.Accounts);
         routes.MapCall<AuthService>("sign-up", (auth, call) => auth.SignUp(call)).RequireRateLimiting(RateLimits.Accounts);
         routes.MapCall<AuthService>("sign-in", (auth, call) => auth.SignIn(call)).RequireRateLimiting(RateLimits.SignIns);
@@ -51,6 +53,18 @@ internal static class AccountEndpoints
         routes.MapGet("/auth/reset", http => http.Service<AccountMail>().ShowResetForm(http));
         routes.MapPost("/auth/reset", http => http.Service<AccountMail>().Reset(http));
     }
+
+    /// <summary>
+    /// Refuses a call to the service that is not sent as application/json, before it counts against any limit. A page of another site
+    /// can make its visitor's browser post a form or plain text to any address, but JSON only with the backend's leave, never given.
+    /// </summary>
+    public static IApplicationBuilder UseJsonCallsOnly(this IApplicationBuilder app) => app.Use(async (http, next) =>
+    {
+        if (http.GetEndpoint()?.Metadata.GetMetadata<JsonCall>() is null || JsonCall.IsJson(http.Request))
+            await next(http);
+        else
+            await Refuse(http, new AuthException(AuthError.Failure, "A call is a JSON object sent as application/json."));
+    });
 
     /// <summary>A change that another call to the same account got in first is no failure: the caller may simply try again.</summary>
     public static void OrThrow(this IdentityResult result)
@@ -72,7 +86,8 @@ internal static class AccountEndpoints
 
     private static IEndpointConventionBuilder MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle)
         where T : notnull =>
-        routes.MapPost("/auth/" + name, http => Answer(http, async () => await handle(http.Service<T>(), await ReadCall(http))));
+        routes.MapPost("/auth/" + name, http => Answer(http, async () => await handle(http.Service<T>(), await ReadCall(http))))
+            .WithMetadata(JsonCall.Only);
 
     private static async Task<AuthCall> ReadCall(HttpContext http)
     {
@@ -111,5 +126,15 @@ internal static class AccountEndpoints
         }
 
         await Refuse(http, refusal);
+    }
+
+    /// <summary>Marks the calls whose body is JSON.</summary>
+    private sealed class JsonCall
+    {
+        public static readonly JsonCall Only = new();
+
+        public static bool IsJson(HttpRequest request) =>
+            MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+            && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase);
     }
 }

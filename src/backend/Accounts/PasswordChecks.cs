@@ -14,7 +14,11 @@ internal sealed class PasswordChecks(UserManager<Account> users, AddressClaims a
     {
         var holders = await addresses.Holders(email);
         if (holders.Count == 0)
+        {
+            // As much work as checking an account's password, so that the time of the answer does not tell who has an account.
+            users.PasswordHasher.HashPassword(new Account(), password);
             throw new AuthException(AuthError.UserNotFound, "No account has this e-mail address.");
+        }
 
         AuthException? first = null;
         foreach (var account in holders)

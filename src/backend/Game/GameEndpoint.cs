@@ -28,7 +28,7 @@ internal sealed class GameEndpoint(GameWorld world, Database database, IGameWrit
 
     private async Task Answer(HttpContext http)
     {
-        var form = new GameForm(http.GetRouteValue("name") as string ?? "", http.Origin(), await http.ReadForm());
+        var form = new GameForm(http.GetRouteValue("name") as string ?? "", http.Origin(), await http.TryReadForm());
         string reply;
         try
         {

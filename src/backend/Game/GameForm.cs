@@ -4,8 +4,11 @@ using Tovrel.Rules;
 
 namespace Tovrel.Backend.Game;
 
-/// <summary>A posted request. Reading a field that is missing or out of its range refuses the request.</summary>
-internal sealed class GameForm(string name, string origin, IFormCollection fields)
+/// <summary>
+/// A posted request. Reading a field that is missing or out of its range refuses the request, as does reading any field of a form
+/// that could not be read (<paramref name="fields"/> null).
+/// </summary>
+internal sealed class GameForm(string name, string origin, IFormCollection? fields)
 {
     public string Name => name;
 
@@ -13,7 +16,9 @@ internal sealed class GameForm(string name, string origin, IFormCollection field
 
     public int Ct => Int("ct");
 
-    public string? Optional(string field) => fields[field];
+    public string? Optional(string field) => fields is null
+        ? throw new Refusal(LCode.InvalidRequests, "The request cannot be read: its form is malformed or too large.")
+        : fields[field];
 
     public string Text(string field) => Optional(field) ?? throw Bad(field);
 

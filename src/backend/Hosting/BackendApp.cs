@@ -21,11 +21,14 @@ internal static class BackendApp
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var bounds = ConnectionBounds.ForThisProcess();
+        var shares = new AddressShares(settings);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = LargestBody;
-            bounds.Apply(kestrel.Limits);
+            bounds.Apply(kestrel.Limits, settings.Connections);
+            kestrel.ConfigureEndpointDefaults(listen =>
+                listen.Use(shares.Guard).Use(FirstByte.Within(ConnectionBounds.HeaderTime(settings.Connections))));
             if (options.IsEmbedded)
                 kestrel.Listen(IPAddress.Loopback, loopbackPort);
         });
@@ -51,6 +54,7 @@ internal static class BackendApp
             .AddGame();
 
         var app = builder.Build();
+        app.UseJsonCallsOnly();
         app.UseRateLimiter();
         app.MapPages();
         app.MapAccounts();

@@ -5,7 +5,8 @@ namespace Tovrel.Backend;
 /// <summary>
 /// Keeps a flood of connections from using up the files that the process may open: the runtime cannot start a thread without one,
 /// and ends the process. Past <paramref name="Served"/> a connection is closed as soon as it is accepted; past
-/// <paramref name="Accepted"/> none is accepted until one closes. A connection that stays silent is dropped.
+/// <paramref name="Accepted"/> none is accepted until one closes. A connection that stays silent is dropped as soon as one that is
+/// slow to send its headers.
 /// </summary>
 internal sealed record ConnectionBounds(int Served, int Accepted)
 {
@@ -18,22 +19,23 @@ internal sealed record ConnectionBounds(int Served, int Accepted)
     // A request may hold a database connection, which is three files, besides its socket.
     private const int FilesPerConnection = 4;
 
-    /// <summary>The file limit is raised first, so that the bounds are as large as the system allows.</summary>
     public static ConnectionBounds ForThisProcess()
     {
-        var free = FileLimit.RaiseAndCountFree() ?? long.MaxValue;
+        var free = FileLimit.CountFree() ?? long.MaxValue;
         var served = (int)Math.Clamp((free - Reserved) / FilesPerConnection, Fewest, Most);
 
         // The rest of the margin is there to refuse connections at once rather than leave them waiting.
         return new ConnectionBounds(served, served + (served / 4) + 8);
     }
 
-    public void Apply(KestrelServerLimits limits)
+    public static TimeSpan HeaderTime(ConnectionSettings settings) => TimeSpan.FromSeconds(Math.Max(settings.HeaderSeconds, 1));
+
+    public void Apply(KestrelServerLimits limits, ConnectionSettings settings)
     {
         limits.MaxConcurrentConnections = Served;
 
         // Longer than a client keeps an unused connection (a minute, by default), so that it never sends on one that is being closed.
         limits.KeepAliveTimeout = TimeSpan.FromSeconds(75);
-        limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        limits.RequestHeadersTimeout = HeaderTime(settings);
     }
 }

@@ -22,8 +22,11 @@ internal static class HttpReplies
     /// <summary>The backend's address as this client knows it.</summary>
     public static string Origin(this HttpContext http) => $"{http.Request.Scheme}://{http.Request.Host}";
 
-    /// <summary>The posted form, or an empty one when the body is no form or breaks the size limits.</summary>
-    public static async Task<IFormCollection> ReadForm(this HttpContext http)
+    /// <summary>The posted form, or an empty one when the body is no form or cannot be read.</summary>
+    public static async Task<IFormCollection> ReadForm(this HttpContext http) => await http.TryReadForm() ?? FormCollection.Empty;
+
+    /// <summary>The posted form, an empty one when the body is no form, or null when it cannot be read or breaks the size limits.</summary>
+    public static async Task<IFormCollection?> TryReadForm(this HttpContext http)
     {
         try
         {
@@ -31,7 +34,7 @@ internal static class HttpReplies
         }
         catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException or InvalidOperationException)
         {
-            return FormCollection.Empty;
+            return null;
         }
     }
 

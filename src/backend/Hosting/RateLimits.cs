@@ -33,7 +33,7 @@ internal static class RateLimits
         limiter.AddPolicy(name, http =>
         {
             var limit = pick(http.RequestServices.GetRequiredService<BackendSettings>().RateLimits);
-            var key = new Key(ClientOf(http), limit.Permits, Math.Max(limit.Minutes, 1));
+            var key = new Key(ClientOf(http.Connection.RemoteIpAddress), limit.Permits, Math.Max(limit.Minutes, 1));
             return key.Permits <= 0
                 ? RateLimitPartition.GetNoLimiter(key)
                 : RateLimitPartition.GetSlidingWindowLimiter(key, key => new SlidingWindowRateLimiterOptions
@@ -45,9 +45,10 @@ internal static class RateLimits
                 });
         });
 
-    private static string ClientOf(HttpContext http)
+    /// <summary>The client that an address counts as.</summary>
+    public static string ClientOf(IPAddress? address)
     {
-        var address = http.Connection.RemoteIpAddress ?? IPAddress.None;
+        address ??= IPAddress.None;
         if (address.IsIPv4MappedToIPv6)
             address = address.MapToIPv4();
         return address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6

@@ -41,6 +41,7 @@ internal sealed class BackendBenchmark : IBenchmark
         await using var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder });
         var started = Stopwatch.GetElapsedTime(start);
         host.Settings.RateLimits = RateLimitSettings.None;
+        host.Settings.Connections.PerAddress = 0;
 
         using var http = new HttpClient { BaseAddress = host.Address };
         var players = new List<Spinner>();
@@ -169,6 +170,8 @@ internal sealed class BackendBenchmark : IBenchmark
 
     private sealed class Spinner(HttpClient http, string identity)
     {
+        private const string FormType = "application/x-www-form-urlencoded";
+
         private int ct;
         private bool hasFreeSpins;
 
@@ -176,7 +179,7 @@ internal sealed class BackendBenchmark : IBenchmark
 
         public static async Task<Spinner> Join(HttpClient http, BackOffice office)
         {
-            var account = await Post(http, "/auth/anonymous", "");
+            var account = await Post(http, "/auth/anonymous", "{}", "application/json");
             var user = (await Post(http, "/sc/join", $"ct=0&cloudID={account["uid"]}&ty=n&token={account["idToken"]}&ver=1"))["user"]!;
             office.SetGold((int)user["user_no"]!, 1_000_000_000);
             return new Spinner(http, $"ukey={user["ukey"]}&user_no={user["user_no"]}");
@@ -195,9 +198,9 @@ internal sealed class BackendBenchmark : IBenchmark
                 throw new InvalidOperationException($"{name} was refused: {reply}");
         }
 
-        private static async Task<JsonNode> Post(HttpClient http, string path, string form)
+        private static async Task<JsonNode> Post(HttpClient http, string path, string body, string type = FormType)
         {
-            using var response = await http.PostAsync(path, new StringContent(form, null, "application/x-www-form-urlencoded"));
+            using var response = await http.PostAsync(path, new StringContent(body, null, type));
             return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
         }
     }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json.Nodes;
+using Tovrel.Rules;
+
+namespace Tovrel.Backend.Tests;
+
+/// <summary>What a stranger meets first: calls from other sites' pages, forms that cannot be read, what an answer's time tells.</summary>
+public sealed class EdgeTests : BackendTest
+{
+    private const string Ann = """{"email": "ann@example.com", "password": "hunter22", "language": "en"}""";
+
+    [Fact]
+    public async Task The_authentication_service_takes_only_json_and_a_call_it_refuses_counts_against_no_limit()
+    {
+        Host.Settings.RateLimits = new() { Accounts = new() { Permits = 1, Minutes = 60 }, SignIns = new(), Mails = new() };
+
+        // What a page of another site can make its visitor's browser send without asking the backend first.
+        string?[] types = ["text/plain", "application/x-www-form-urlencoded", "multipart/form-data; boundary=x", null];
+        foreach (var type in types)
+        {
+            foreach (var call in new[] { "anonymous", "sign-up", "send-reset", "sign-in" })
+            {
+                using var body = new StringContent(Ann, Encoding.UTF8);
+                body.Headers.ContentType = type is null ? null : System.Net.Http.Headers.MediaTypeHeaderValue.Parse(type);
+                using var response = await Http.PostAsync("/auth/" + call, body);
+                var answer = JsonNode.Parse(await response.Content.ReadAsStringAsync());
+                Assert.Equal((call, type, HttpStatusCode.BadRequest, "Failure"), (call, type, response.StatusCode, answer.Text("error")));
+            }
+        }
+
+        Assert.Empty(Office.Mail());
+        var client = new Client(Http);
+        Assert.Equal("UserNotFound", await client.AuthError("sign-in", new { email = "ann@example.com", password = "hunter22" }));
+        Assert.Null(await client.AuthError("anonymous"));
+        Assert.Equal("TooManyRequests", await client.AuthError("anonymous"));
+    }
+
+    [Theory]
+    [InlineData("/")]
+    [InlineData("/pages/terms")]
+    [InlineData("/auth/verify?token=forged")]
+    [InlineData("/auth/reset?token=forged")]
+    public async Task No_page_may_be_shown_inside_another_sites(string page)
+    {
+        using var response = await Http.GetAsync(page);
+        Assert.Equal(["DENY"], response.Headers.GetValues("X-Frame-Options"));
+        Assert.Equal(["frame-ancestors 'none'"], response.Headers.GetValues("Content-Security-Policy"));
+    }
+
+    [Theory]
+    [InlineData("a NUL in a field", "&nickname=a%00b")]
+    [InlineData("1,100 fields", "1100")]
+    public async Task A_form_that_cannot_be_read_is_answered_as_unreadable(string what, string extra)
+    {
+        var client = await Join();
+        var fields = int.TryParse(extra, out var count) ? string.Concat(Enumerable.Range(0, count).Select(i => $"&f{i}=1")) : extra;
+        var reply = await client.Send("nickname", "nickname=ann" + fields);
+        Assert.Equal((what, LCode.InvalidRequests), (what, reply.Code()));
+        Assert.Contains("cannot be read", reply.Text("error"));
+        Assert.Equal("", Office.Player(client.UserNo).Nickname);
+    }
+
+    [Fact]
+    public async Task A_wrong_password_takes_as_long_for_an_address_with_no_account_as_for_one_with_an_account()
+    {
+        var owner = new Client(Http);
+        await owner.Auth("sign-up", new { email = "ann@example.com", password = "hunter22" });
+
+        // The fastest of a few, taken in turns, so that a busy machine slows both alike; four wrong passwords lock no account.
+        var (known, unknown) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
+        for (var i = 0; i < 4; i++)
+        {
+            known = Min(known, await SignInTime("ann@example.com", "WrongPassword"));
+            unknown = Min(unknown, await SignInTime($"nobody{i}@example.com", "UserNotFound"));
+        }
+
+        Assert.True(unknown > known / 2, $"{unknown.TotalMilliseconds} ms without an account, {known.TotalMilliseconds} ms with one");
+    }
+
+    private static TimeSpan Min(TimeSpan left, TimeSpan right) => left < right ? left : right;
+
+    private async Task<TimeSpan> SignInTime(string email, string error)
+    {
+        var clock = Stopwatch.StartNew();
+        using var response = await Http.PostAsJsonAsync("/auth/sign-in", new { email, password = "wrong1" });
+        var took = clock.Elapsed;
+        Assert.Equal(error, JsonNode.Parse(await response.Content.ReadAsStringAsync()).Text("error"));
+        return took;
+    }
+}
