@@ -40,25 +40,22 @@ internal static class Page
     /// <param name="account">The words that name the account that the page is about.</param>
     /// <param name="error">The name of a text that says what was wrong with the last entry.</param>
     public static Task ShowVerifyForm(HttpContext http, string token, string account, string? error, int status) =>
-        Show(http, "verify", status, $$"""
-        <p>{{HtmlEncode(account)}}</p>{{(error is null ? "" : $"<p><strong>{HtmlEncode(PageText.Of(error, Language(http)).Title)}</strong></p>")}}
-        <form method="post" action="/auth/verify?lang={{Language(http)}}">
-          <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
-          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="current-password" aria-labelledby="title"
-                 required autofocus>
-          <button>{{HtmlEncode(PageText.Of("verify_button", Language(http)).Title)}}</button>
-        </form>
-        """);
+        Show(http, "verify", status, PasswordForm(http, "verify", token, account, error, "current-password", "verify_button"));
 
-    public static Task ShowResetForm(HttpContext http, string token, string account, int status) => Show(http, "reset", status, $$"""
-        <p>{{HtmlEncode(account)}}</p>
-        <form method="post" action="/auth/reset?lang={{Language(http)}}">
+    public static Task ShowResetForm(HttpContext http, string token, string account, int status) =>
+        Show(http, "reset", status, PasswordForm(http, "reset", token, account, null, "new-password", "save"));
+
+    /// <summary>The account's name, what was wrong if anything, and a form that posts the mail's token with a password.</summary>
+    private static string PasswordForm(
+        HttpContext http, string page, string token, string account, string? error, string autocomplete, string button) => $$"""
+        <p>{{HtmlEncode(account)}}</p>{{(error is null ? "" : $"<p><strong>{HtmlEncode(PageText.Of(error, Language(http)).Title)}</strong></p>")}}
+        <form method="post" action="/auth/{{page}}?lang={{Language(http)}}">
           <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
-          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="new-password" aria-labelledby="title"
+          <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="{{autocomplete}}" aria-labelledby="title"
                  required autofocus>
-          <button>{{HtmlEncode(PageText.Of("save", Language(http)).Title)}}</button>
+          <button>{{HtmlEncode(PageText.Of(button, Language(http)).Title)}}</button>
         </form>
-        """);
+        """;
 
     public static string Language(HttpContext http) =>
         PageText.Language((string?)http.Request.Query["lang"] ?? http.Request.Headers.AcceptLanguage);

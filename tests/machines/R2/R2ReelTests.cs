@@ -147,6 +147,25 @@ public sealed class R2ReelTests : IDisposable
         Assert.Equal((2, 2), (Machine.Report["BaseSpin"], Machine.Report["TotalSpin"]));
     }
 
+    [Fact]
+    public void Stop_pressed_during_the_lion_attack_ends_automatic_play_with_the_series()
+    {
+        play.ForceFreeSpins();
+        play.ForceTwoAttacks();
+        play.ForceNothing(4, REEL_TYPE.f92);
+        play.ForceNothing(3);
+
+        Stage.Hold("Spin", 0.6f);
+        play.WaitFor<VideoWildRow>();
+        Stage.Click("AutoStop");
+        play.PlayUntil(() => Stage.Sees("Free game 3 of 5"));
+        Assert.True(Stage.Sees("BAR/Stopping") && !Stage.CanClick("AutoStop"));
+        play.Finish();
+
+        Assert.Equal((1, 6, false), (Machine.Report["BaseSpin"], Machine.Report["TotalSpin"], Machine.IsAuto));
+        Assert.False(Stage.Sees("BAR/Stopping") || Stage.Sees("∞"));
+    }
+
     private static bool Stalks(MatchLogic logic, int lion, int impala) =>
         logic.Landed[lion * 5] == (int)ICON_ID.WILD && logic.Landed[impala * 5 + 4] == (int)ICON_ID.RARE5
         && Enumerable.Range(0, 3).Count(row => logic.Landed[row * 5] == (int)ICON_ID.WILD) == 1;
