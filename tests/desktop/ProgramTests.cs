@@ -18,6 +18,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(display.WaitFor(screen => ColoursAlong(screen, 300, 1380) > 20), "Nothing was drawn.");
         Assert.True(display.HasWindowOfClass("Tovrel Slots"), "The window does not go by the game's name.");
+        Assert.True(display.HasWindowOfInstance("tovrel"), "The window does not go by the program's name.");
         display.ResizeWindow(1680, 720);
         Assert.True(display.WaitFor(screen => ColoursAlong(screen, 1500, 1680) > 1), "The picture did not grow with the window.");
 
