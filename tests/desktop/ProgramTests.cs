@@ -29,6 +29,21 @@ public sealed class ProgramTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data.FullName, LogFile.FileName)));
     }
 
+    [Fact]
+    public void EachStartKeepsThePreviousRunsLogBesideItsOwn()
+    {
+        foreach (string run in new[] { "first run", "second run", "third run" })
+        {
+            using var log = new LogFile(data.FullName);
+            log.Write(LogLevel.Info, run);
+        }
+
+        string Read(string name) => File.ReadAllText(Path.Combine(data.FullName, name));
+        Assert.Contains("third run", Read(LogFile.FileName));
+        Assert.Contains("second run", Read("game.previous.log"));
+        Assert.DoesNotContain("third run", Read("game.previous.log"));
+    }
+
     [Theory]
     [InlineData("--dev", @"\ATovrel Slots needs a display.*\s*\z")]
     [InlineData("--jackpot", "(?s)--jackpot.*Usage:")]
