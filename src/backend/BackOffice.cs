@@ -84,8 +84,13 @@ public sealed class BackOffice
     /// <summary>Gives an avatar and puts it on.</summary>
     public void Wear(int userNo, ItemKind avatar) => Change(userNo, call => call.State.Avatar = call.Give(new Prize(avatar)).Kind);
 
-    public void SendGift(int userNo, Prize prize, string korean, string english) =>
+    /// <summary>Puts a gift in the player's inbox: gold, jewels, a ticket, an avatar or VIP days, which the game's inbox shows.</summary>
+    public void SendGift(int userNo, Prize prize, string korean, string english)
+    {
+        if (!Inbox.Shows(prize.Kind))
+            throw new ArgumentException($"The game's inbox cannot show a gift of {prize.Kind}: give it instead.", nameof(prize));
         Change(userNo, call => Inbox.Send(call, prize, korean, english));
+    }
 
     /// <summary>Adds a row to the winners' list, without paying anything.</summary>
     public void RecordJackpot(int userNo, PROJECT machine, CEREMONY_JACKPOT tier, long gold) =>

@@ -25,6 +25,16 @@ public sealed class LobbyListTests : BackendTest
     }
 
     [Fact]
+    public async Task A_gift_of_gems_which_the_inbox_would_call_deleted_is_refused_unsent()
+    {
+        var ann = await Join();
+        foreach (var gem in Enum.GetValues<ItemKind>().Where(kind => kind >= ItemKind.Emerald))
+            Assert.Throws<ArgumentException>(() => Office.SendGift(ann.UserNo, new Prize(gem, 3), "보석", "Gems"));
+        Assert.Equal(["Welcome to Tovrel Slots!"], (await ann.Ok("msg_lst")).List("lst").Select(row => row.Text("text_eng")));
+        Assert.Empty(Office.Player(ann.UserNo).Gems);
+    }
+
+    [Fact]
     public async Task A_nickname_is_visible_short_and_nobody_elses()
     {
         var (ann, bob) = (await Join(), await Join());

@@ -18,6 +18,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(display.WaitFor(screen => ColoursAlong(screen, 300, 1380) > 20), "Nothing was drawn.");
         Assert.True(display.HasWindowOfClass("Tovrel Slots"), "The window does not go by the game's name.");
+        Assert.True(display.HasWindowOfInstance("tovrel"), "The window does not go by the program's name.");
         display.ResizeWindow(1680, 720);
         Assert.True(display.WaitFor(screen => ColoursAlong(screen, 1500, 1680) > 1), "The picture did not grow with the window.");
 
@@ -26,6 +27,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("Error", game.StandardError.ReadToEnd());
         Assert.True(File.Exists(Path.Combine(data.FullName, LogFile.FileName)));
+    }
+
+    [Fact]
+    public void EachStartKeepsThePreviousRunsLogBesideItsOwn()
+    {
+        foreach (string run in new[] { "first run", "second run", "third run" })
+        {
+            using var log = new LogFile(data.FullName);
+            log.Write(LogLevel.Info, run);
+        }
+
+        string Read(string name) => File.ReadAllText(Path.Combine(data.FullName, name));
+        Assert.Contains("third run", Read(LogFile.FileName));
+        Assert.Contains("second run", Read("game.previous.log"));
+        Assert.DoesNotContain("third run", Read("game.previous.log"));
     }
 
     [Theory]

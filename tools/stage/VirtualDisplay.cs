@@ -22,22 +22,27 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
-    /// <summary>How to start the game that lies beside this program, silent, on a display or on none. Its output is redirected.</summary>
+    /// <summary>
+    /// How to start the game that lies beside this program, silent, on a display or on none. Its output is redirected. It is the program
+    /// itself, as a player starts it, where the build made one, and otherwise its dll under dotnet.
+    /// </summary>
     public static ProcessStartInfo Game(string? display, params string[] arguments)
     {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        return new(dotnet, [Path.Combine(AppContext.BaseDirectory, "tovrel.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment =
-            {
-                ["DISPLAY"] = display,
-                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-                ["SDL_VIDEO_DRIVER"] = "x11",
-                ["SDL_AUDIO_DRIVER"] = "none",
-            },
-        };
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tovrel.exe" : "tovrel");
+        var start = File.Exists(program)
+            ? new ProcessStartInfo(program, arguments)
+            : new ProcessStartInfo(host ?? "dotnet", [Path.Combine(AppContext.BaseDirectory, "tovrel.dll"), .. arguments]);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["SDL_AUDIO_DRIVER"] = "none";
+
+        // The program looks for a runtime where dotnet keeps it; the one that runs the tests is the one to use.
+        if (host != null)
+            start.Environment["DOTNET_ROOT"] = Path.GetDirectoryName(host);
+        return start;
     }
 
     /// <summary>Starts the game here. It ends with the display, and so does its data folder unless one is given.</summary>
@@ -57,9 +62,14 @@ public sealed class VirtualDisplay : IDisposable
     public void Press(params string[] keys) => Send(["key", .. keys]);
 
     /// <summary>Whether a window of that class is shown, as a taskbar would find it.</summary>
-    public bool HasWindowOfClass(string name)
+    public bool HasWindowOfClass(string name) => HasWindow("--class", name);
+
+    /// <summary>Whether a window of that instance name, the first part of its class hint, is shown.</summary>
+    public bool HasWindowOfInstance(string name) => HasWindow("--classname", name);
+
+    private bool HasWindow(string field, string name)
     {
-        using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--class", $"^{name}$"])
+        using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--onlyvisible", field, $"^{name}$"])
         {
             Environment = { ["DISPLAY"] = Name },
             RedirectStandardOutput = true,

@@ -8,6 +8,12 @@ internal static class Inbox
 {
     private static readonly TimeSpan Keeping = TimeSpan.FromDays(30);
 
+    /// <summary>
+    /// Whether the game's inbox can show a gift of this kind. It shows gems as a message without a gift, to be deleted, while receiving
+    /// one would still give them.
+    /// </summary>
+    public static bool Shows(ItemKind kind) => kind is >= ItemKind.Jewel and <= ItemKind.VipDays;
+
     public static void Send(GameCall call, Prize prize, string korean, string english) =>
         call.State.Gifts.Insert(0, new Gift(++call.State.LastNum, prize, call.Now + Keeping, korean, english));
 

@@ -47,6 +47,7 @@ public static class Links
     private static void OfferToCopy(string reason, string address, Action? then)
     {
         string message = $"{KData.GetTranslation(reason)}\n\n<size=26><color=#FFE27A>{Markup.Escape(address)}</color></size>";
+        LobbyManager.Instance!.Btn_MenuClose(false);
         PopupManager.CreatePush(
             LobbyManager.Instance!.wwwLayer,
             KData.GetTranslation("Notice"),

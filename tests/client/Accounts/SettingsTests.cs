@@ -36,6 +36,26 @@ public class SettingsTests
         stage.RunUntil(() => stage.CanClick("LOBBY/Start"));
     }
 
+    [Fact]
+    public void AnAddressVerifiedByItsMailIsShownVerifiedWhenTheWindowOpensAgain()
+    {
+        using var stage = OpenSettings();
+        stage.Click("Link Password");
+        stage.SubmitEmailForm(Address, "secret1");
+        stage.Answer("MESSAGE/PopupSendmailVerification");
+        stage.ClickWhenReady("Close");
+        stage.RunUntil(() => stage.CanClick("SETTINGS/Verify"));
+        stage.OpenLastMail();
+        stage.ClickWhenReady("Close");
+
+        int mails = stage.Office.Mail().Count;
+        stage.OpenSettings();
+        stage.Run(1);
+        Assert.False(stage.Sees("SETTINGS/Verify"));
+        Assert.True(stage.CanClick("Unlink Password") && CloudAuthManager.User!.IsEmailVerified);
+        Assert.Equal(mails, stage.Office.Mail().Count);
+    }
+
     [Theory]
     [InlineData(Language.Korean, 4)]
     [InlineData(Language.English, 0)]

@@ -185,7 +185,7 @@ public class SignInTests
         stage.ClickWhenReady("menu");
         stage.ClickWhenReady("Menu Homepage");
         stage.Answer(LDefine.URL_HOMEPAGE, "BUTTON/Cancel");
-        stage.Press(Key.Escape);
+        Assert.False(stage.CanClick("Menu Homepage"));
         stage.OpenSettings();
         stage.Click("SETTINGS/Support");
         stage.Answer("MESSAGE/MailNotOpened", "BUTTON/Cancel");

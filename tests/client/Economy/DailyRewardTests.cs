@@ -26,7 +26,10 @@ public sealed class DailyRewardTests : EconomyTest
             var underPointer = wheel.Faces.Single(face => Math.Abs(Math.IEEERemainder(face.Rotation + wheel.Disc.Rotation, 360)) < 0.5);
             Assert.Equal(amount, underPointer.Descendants().OfType<Label>().Single().Text);
             Assert.Same(wheel.Faces[segment], underPointer);
-            Click(Collect);
+            if (segment % 2 == 0)
+                Click(Collect);
+            else
+                Stage.Press(Key.Space);
         }
 
         AssertBalances(268_000, 60);

@@ -116,7 +116,7 @@ public sealed class ReferenceMachineTests : IDisposable
         Stage.Hold("Spin", 0.6f);
         Stage.RunUntilSeen("MESSAGE/NoGold");
         Stage.ClickWhenReady("BUTTON/OK");
-        Assert.True(Stage.Sees("GOOD LUCK"));
+        Assert.False(Stage.Sees("GOOD LUCK"));
         play.Spin();
         Stage.RunUntilSeen("MESSAGE/NoGold");
 

@@ -95,6 +95,10 @@ internal sealed class AccountShots : IShotSet
         yield return "sign-in-again";
         stage.Click("Close");
         yield return "settings-linked";
+        stage.OpenLastMail();
+        stage.Click("Close");
+        stage.OpenSettings();
+        yield return "settings-verified";
         stage.Click("SETTINGS/Information");
         yield return "information";
         stage.Click("Close");

@@ -47,10 +47,20 @@ internal sealed class FrameShots : IShotSet
         yield return After(stage, 4, "free-spins");
         stage.RunUntil(() => banner.IsDone);
 
-        SharedManager.PopupCallManager_Coin();
-        yield return After(stage, 1.2f, "no-gold");
-        stage.Click("BUTTON/OK");
-        stage.RunUntil(() => !NetLayer.InputKeyBlock);
+        // A spin that loses the last of the gold: the notice comes over a result line that the spin's end has cleared.
+        foreach (var (language, code) in new[] { (Language.English, "en"), (Language.Korean, "ko"), (Language.Chinese, "zh") })
+        {
+            stage.Do(() => Translations.Language = language);
+            play.Machine.Credits = play.Machine.BetCoins;
+            play.ForceNothing();
+            play.Spin();
+            stage.RunUntilSeen("MESSAGE/NoGold");
+            yield return After(stage, 1.2f, $"no-gold-{code}");
+            stage.Click("BUTTON/OK");
+            stage.RunUntil(() => !NetLayer.InputKeyBlock);
+        }
+
+        stage.Do(() => Translations.Language = Language.English);
         stage.Press(Key.Escape);
         yield return After(stage, 1.2f, "quit");
         stage.Click("BUTTON/Cancel");

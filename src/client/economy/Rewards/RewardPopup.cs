@@ -28,6 +28,13 @@ public sealed class RewardPopup : SceneObject
         Attach(new KeyEscape(collect.Press));
     }
 
+    /// <summary>Space and Enter collect, as they press the first button of a message; one opened over this takes them first.</summary>
+    protected override void Update()
+    {
+        if (!MessageView.InputKeyBlock && (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)))
+            collect.Press();
+    }
+
     /// <summary>Shows prizes that the record already holds over a window, then hands them out.</summary>
     public static IEnumerator Show(SceneObject window, params IReadOnlyList<ItemGame> prizes)
     {

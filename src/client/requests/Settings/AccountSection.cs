@@ -39,6 +39,9 @@ internal sealed class AccountSection : ColumnLayout
 
     public AccountLinks Links { get; set; } = null!;
 
+    /// <summary>Whether the section offers to verify the address, as the last record of the user read from the service has it.</summary>
+    public bool OffersVerification => btnPasswordVerification.Active;
+
     /// <param name="hasAccount">False in practice play, where there is nothing to rename or link.</param>
     public void Show(bool hasAccount)
     {

@@ -50,6 +50,8 @@ public sealed partial class Setting : WindowFrame
         tgLanguage.Current = Array.FindIndex(Languages, each => each.Language == Translations.Language);
         AccountDisplayUpdate();
         account.Links.SetCover(false);
+        if (account.OffersVerification)
+            LearnVerification();
     }
 
     public void Close(bool playSFX)
@@ -101,6 +103,14 @@ public sealed partial class Setting : WindowFrame
     }
 
     private void AccountDisplayUpdate() => account.Show(lobby.IsLogin);
+
+    /// <summary>The link of a mail may have verified the address since the sign-in: the user's record, read again, tells.</summary>
+    private async void LearnVerification()
+    {
+        await CloudAuthManager.ReloadUser();
+        if (Active && !IsDestroyed)
+            AccountDisplayUpdate();
+    }
 
     private void Toggle_Sound(bool value)
     {

@@ -81,6 +81,8 @@ public partial class SlotMachine
 
         if (Credits < BetCoins)
         {
+            // The spin is over, and the offer is what comes next, as after a spin refused for want of gold.
+            Bar.Display_MessageResult("");
             OfferGold();
         }
         else if (IsAuto && AutoSpinCount > 0)

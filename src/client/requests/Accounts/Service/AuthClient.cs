@@ -35,10 +35,11 @@ public sealed class AuthClient : Component, IAuthService
 
     public async Task Reload() => Adopt(await PostAsUser("refresh", []));
 
+    /// <remarks>A fresh token comes with the user's record, which is taken too: it may tell that the address has been verified.</remarks>
     public async Task<string> GetIdToken(bool forceRefresh)
     {
         if (forceRefresh || Time.UtcNow >= idToken.RenewAt)
-            TakeToken(await PostAsUser("refresh", []));
+            Adopt(await PostAsUser("refresh", []));
         return idToken.Text;
     }
 
