@@ -45,12 +45,13 @@ internal static class Leaderboard
     {
         var (me, season, score) = (call.Player.UserNo, call.Season.Number, call.State.Season.Exp);
         var (scored, unscored) = (new ScoreBoard(call.Sql, season), new Unscored(call.Sql, season));
-        var ahead = score > 0 ? scored.Ahead(score, me) : scored.Players + unscored.Ahead(me);
+        var scorers = scored.Players;
+        var ahead = score > 0 ? scored.Ahead(score, me) : scorers + unscored.Ahead(me);
 
-        var rows = scored.Range(start, count).ConvertAll(place => new Row(place.UserNo, place.Score));
+        var rows = start < scorers ? scored.Range(start, count).ConvertAll(place => new Row(place.UserNo, place.Score)) : [];
         if (rows.Count < count)
         {
-            rows.AddRange(unscored.Range(Math.Max(0, start - scored.Players), count - rows.Count)
+            rows.AddRange(unscored.Range(Math.Max(0, start - scorers), count - rows.Count)
                 .ConvertAll(userNo => new Row(userNo, 0)));
         }
 

@@ -29,15 +29,20 @@ internal sealed class BenchCommand : IDevCommand
     public Command Build()
     {
         var only = new Argument<string?>("name") { Description = "Run only the benchmarks whose name begins with this.", Arity = ArgumentArity.ZeroOrOne };
-        var command = new Command("bench", "Measure frames, start-up, memory and the backend.") { only };
-        command.SetAction(result => Run(result.GetValue(only) ?? ""));
+        var players = new Option<int>("--players")
+        {
+            Description = "How many players the backend's boards list.", DefaultValueFactory = _ => BackendBenchmark.DefaultPlayers,
+        };
+        var command = new Command("bench", "Measure frames, start-up, memory and the backend.") { only, players };
+        command.SetAction(result => Run(result.GetValue(only) ?? "", result.GetValue(players)));
         return command;
     }
 
-    private static int Run(string prefix)
+    private static int Run(string prefix, int players)
     {
         // Memory goes first, while the process holds nothing of the others.
         var all = Discover.Instances<IBenchmark>().OrderBy(benchmark => benchmark is not MemoryBenchmark)
+            .Select(benchmark => benchmark is BackendBenchmark ? new BackendBenchmark(players) : benchmark)
             .Concat(MachineList.All.Select(machine => new MachineBenchmark(machine)));
         var chosen = all.Where(benchmark => benchmark.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)

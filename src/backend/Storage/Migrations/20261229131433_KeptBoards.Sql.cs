@@ -8,34 +8,47 @@ namespace Tovrel.Backend.Storage.Migrations;
 internal static class KeptBoardsSql
 {
     private const string Before = "-9223372036854775807";
+
+    // Counting or skipping players within a block or chunk is quick in the database; adding blocks or chunks up is dearer. A block
+    // thus holds thousands of players, and a million players need some hundreds of blocks and chunks a board.
+    private const string Shape = "4096";
     private const string Size = "(SELECT BlockPlayers FROM BoardShape)";
     private const string Width = "(SELECT ChunkWidth FROM BoardShape)";
 
     public static readonly string[] TriggerNames =
         ["BoardsSplitAllTime", "BoardsSplitSeason", "BoardsDropEmpty", "BoardsJoin", "BoardsLeave", "BoardsExp", "BoardsSeason"];
 
-    /// <summary>Blocks of 1,024 players, chunks of 1,024 member numbers, each board with its first block.</summary>
+    public const string Tables = """
+        CREATE TABLE "BoardBlocks" (
+            "Board" INTEGER NOT NULL, "Lead" INTEGER NOT NULL, "UserNo" INTEGER NOT NULL, "Players" INTEGER NOT NULL,
+            CONSTRAINT "PK_BoardBlocks" PRIMARY KEY ("Board", "Lead", "UserNo")) WITHOUT ROWID;
+        CREATE TABLE "BoardChunks" (
+            "Board" INTEGER NOT NULL, "Chunk" INTEGER NOT NULL, "Players" INTEGER NOT NULL,
+            CONSTRAINT "PK_BoardChunks" PRIMARY KEY ("Board", "Chunk")) WITHOUT ROWID;
+        """;
+
+    /// <summary>Blocks of 4,096 players, chunks of 4,096 member numbers, each board with its first block.</summary>
     public const string Fill = $"""
-        INSERT INTO BoardShape (Id, BlockPlayers, ChunkWidth) VALUES (1, 1024, 1024);
+        INSERT INTO BoardShape (Id, BlockPlayers, ChunkWidth) VALUES (1, {Shape}, {Shape});
 
-        INSERT INTO BoardChunks (Board, Chunk, Players) SELECT 0, UserNo / 1024, COUNT(*) FROM Players GROUP BY UserNo / 1024;
+        INSERT INTO BoardChunks (Board, Chunk, Players) SELECT 0, UserNo / {Shape}, COUNT(*) FROM Players GROUP BY UserNo / {Shape};
         INSERT INTO BoardChunks (Board, Chunk, Players)
-        SELECT Season, UserNo / 1024, COUNT(*) FROM Players WHERE Season > 0 AND SeasonExp > 0 GROUP BY Season, UserNo / 1024;
+        SELECT Season, UserNo / {Shape}, COUNT(*) FROM Players WHERE Season > 0 AND SeasonExp > 0 GROUP BY Season, UserNo / {Shape};
 
-        INSERT INTO BoardBlocks (Board, Lead, UserNo, Players) SELECT 0, {Before}, 0, MIN(COUNT(*), 1024) FROM Players;
+        INSERT INTO BoardBlocks (Board, Lead, UserNo, Players) SELECT 0, {Before}, 0, MIN(COUNT(*), {Shape}) FROM Players;
         INSERT INTO BoardBlocks (Board, Lead, UserNo, Players)
-        SELECT 0, -Exp, UserNo, MIN(1024, Total - Place) FROM (
+        SELECT 0, -Exp, UserNo, MIN({Shape}, Total - Place) FROM (
             SELECT Exp, UserNo, ROW_NUMBER() OVER (ORDER BY Exp DESC, UserNo) - 1 AS Place, COUNT(*) OVER () AS Total FROM Players)
-        WHERE Place > 0 AND Place % 1024 = 0;
+        WHERE Place > 0 AND Place % {Shape} = 0;
 
         INSERT INTO BoardBlocks (Board, Lead, UserNo, Players)
-        SELECT Season, {Before}, 0, MIN(COUNT(*), 1024) FROM Players WHERE Season > 0 AND SeasonExp > 0 GROUP BY Season;
+        SELECT Season, {Before}, 0, MIN(COUNT(*), {Shape}) FROM Players WHERE Season > 0 AND SeasonExp > 0 GROUP BY Season;
         INSERT INTO BoardBlocks (Board, Lead, UserNo, Players)
-        SELECT Season, -SeasonExp, UserNo, MIN(1024, Total - Place) FROM (
+        SELECT Season, -SeasonExp, UserNo, MIN({Shape}, Total - Place) FROM (
             SELECT Season, SeasonExp, UserNo, COUNT(*) OVER (PARTITION BY Season) AS Total,
                 ROW_NUMBER() OVER (PARTITION BY Season ORDER BY SeasonExp DESC, UserNo) - 1 AS Place
             FROM Players WHERE Season > 0 AND SeasonExp > 0)
-        WHERE Place > 0 AND Place % 1024 = 0;
+        WHERE Place > 0 AND Place % {Shape} = 0;
         """;
 
     public static readonly string[] Triggers =

@@ -10,32 +10,8 @@ namespace Tovrel.Backend.Storage.Migrations
         /// <inheritdoc />
         protected override void Up(MigrationBuilder migrationBuilder)
         {
-            migrationBuilder.CreateTable(
-                name: "BoardBlocks",
-                columns: table => new
-                {
-                    Board = table.Column<int>(type: "INTEGER", nullable: false),
-                    Lead = table.Column<long>(type: "INTEGER", nullable: false),
-                    UserNo = table.Column<int>(type: "INTEGER", nullable: false),
-                    Players = table.Column<long>(type: "INTEGER", nullable: false)
-                },
-                constraints: table =>
-                {
-                    table.PrimaryKey("PK_BoardBlocks", x => new { x.Board, x.Lead, x.UserNo });
-                });
-
-            migrationBuilder.CreateTable(
-                name: "BoardChunks",
-                columns: table => new
-                {
-                    Board = table.Column<int>(type: "INTEGER", nullable: false),
-                    Chunk = table.Column<int>(type: "INTEGER", nullable: false),
-                    Players = table.Column<long>(type: "INTEGER", nullable: false)
-                },
-                constraints: table =>
-                {
-                    table.PrimaryKey("PK_BoardChunks", x => new { x.Board, x.Chunk });
-                });
+            // Without row numbers, so that a board's counts lie in the order that they are added up in.
+            migrationBuilder.Sql(KeptBoardsSql.Tables);
 
             migrationBuilder.CreateTable(
                 name: "BoardShape",
