@@ -92,6 +92,13 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
         model.Entity<DocumentRow>().ToTable("Documents").HasKey(d => d.Name);
         model.Entity<ReceiptRow>().ToTable("Receipts").HasKey(r => r.OrderId);
         model.Entity<FinishedSeasonRow>().ToTable("FinishedSeasons").HasKey(s => s.Number);
+
+        // Kept by triggers on Players, in the transaction of every change to a score.
+        model.Entity<BoardBlockRow>().ToTable("BoardBlocks").HasKey(b => new { b.Board, b.Lead, b.UserNo });
+        model.Entity<BoardChunkRow>().ToTable("BoardChunks").HasKey(c => new { c.Board, c.Chunk });
+        var shape = model.Entity<BoardShapeRow>().ToTable("BoardShape", t => t.HasCheckConstraint("CK_OneShape", "Id = 1"));
+        shape.HasKey(s => s.Id);
+        shape.Property(s => s.Id).ValueGeneratedNever();
     }
 
     /// <summary>Found by the tool that makes migrations.</summary>

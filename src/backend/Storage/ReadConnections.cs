@@ -91,6 +91,10 @@ internal sealed class ReadConnections : IDisposable
         {
             connection.Open();
             sql.Execute($"PRAGMA query_only = ON");
+
+            // A board's page reads the upper levels of the same few indexes each time: with the default 2 MB they no longer stay in
+            // the cache once a million players fill them. The cache only grows as far as pages are read, so a small file costs no more.
+            sql.Execute($"PRAGMA cache_size = -65536");
             return sql;
         }
         catch

@@ -40,3 +40,16 @@ internal sealed record JackpotWinRow(long Id, int UserNo, long Time, string Mach
 internal sealed record ReceiptRow(string OrderId, int UserNo, long Time, int SaleNum, long Paid);
 
 internal sealed record FinishedSeasonRow(int Number, long Time, string Winner, long Gold);
+
+/// <summary>
+/// How many players of a board come from <paramref name="Lead"/> and <paramref name="UserNo"/> on to the next block's start, in the
+/// board's order. <paramref name="Lead"/> is the score negated, so that the order is ascending in both columns. The board is 0 for
+/// all time, else a season's number, whose board holds only those who scored in it. The first block of a board starts before anybody.
+/// </summary>
+internal sealed record BoardBlockRow(int Board, long Lead, int UserNo, long Players);
+
+/// <summary>How many players of a board have a member number from <paramref name="Chunk"/> times the chunk's width on. 0: all players.</summary>
+internal sealed record BoardChunkRow(int Board, int Chunk, long Players);
+
+/// <summary>The one row that sizes the blocks and chunks of the boards.</summary>
+internal sealed record BoardShapeRow(int Id, int BlockPlayers, int ChunkWidth);

@@ -31,6 +31,15 @@ internal sealed class Sql(SqliteConnection connection) : IDisposable
         return rows;
     }
 
+    /// <summary>Reads rows in turn while <paramref name="read"/> asks for more.</summary>
+    public void Scan(FormattableString statement, Func<SqliteDataReader, bool> read)
+    {
+        using var reader = Bind(statement).ExecuteReader();
+        while (reader.Read() && read(reader))
+        {
+        }
+    }
+
     public string? DocumentText(string name) => Text($"SELECT Json FROM Documents WHERE Name = {name}");
 
     public void SaveDocumentText(string name, string json) =>

@@ -6,15 +6,22 @@ using Tovrel.Backend;
 namespace Tovrel.Dev.Bench;
 
 /// <summary>
-/// Spins over HTTP, each synced to disk, against bare SQLite commits on the same disk; then spins among a crowd of players, alone and
-/// while others page through the season's leaderboard.
+/// Spins over HTTP, each synced to disk, against bare SQLite commits on the same disk; then pages of the boards among a crowd of
+/// listed players, and spins among them, alone and while others page through the season's leaderboard.
 /// </summary>
-internal sealed class BackendBenchmark : IBenchmark
+internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
 {
+    public const int DefaultPlayers = 200_000;
+
     private const int Crowd = 64;
     private const int Spinners = 8;
     private const int Readers = 16;
-    private const int Listed = 200_000;
+    private const int BoardPages = 2_000;
+
+    public BackendBenchmark()
+        : this(DefaultPlayers)
+    {
+    }
 
     public string Name => "backend";
 
@@ -62,7 +69,7 @@ internal sealed class BackendBenchmark : IBenchmark
         ];
     }
 
-    private static async Task<Figure[]> MeasureReads(string folder)
+    private async Task<Figure[]> MeasureReads(string folder)
     {
         List<Spinner> players = [];
         await using (var host = await BackendHost.StartAsync(new BackendOptions { DataFolder = folder }))
@@ -79,6 +86,8 @@ internal sealed class BackendBenchmark : IBenchmark
         players.ForEach(player => player.Http = client);
         var (spinners, readers) = (players[..Spinners], players[Spinners..]);
 
+        var board = await PageBoards(readers[0]);
+
         await Spin(spinners, seconds: 1);
         var alone = await Spin(spinners, seconds: 3);
         using var stop = new CancellationTokenSource();
@@ -89,18 +98,35 @@ internal sealed class BackendBenchmark : IBenchmark
 
         return
         [
-            new($"{Spinners} spinners among {Listed:N0}: alone", $"{alone.PerSecond:N0} a second, 99th {alone.Slowest:F1} ms"),
+            new($"board page at {boardPlayers:N0} players:", $"median {board.Median:F2} ms, 99th {board.Slowest:F2} ms", "the same at any number"),
+            new($"{Spinners} spinners among {boardPlayers:N0}: alone", $"{alone.PerSecond:N0} a second, 99th {alone.Slowest:F1} ms"),
             new($"{Spinners} spinners while {Readers} page the season", $"{beside.PerSecond:N0} a second, 99th {beside.Slowest:F1} ms", "99th within 2 × alone"),
             new($"{Readers} paging the season: pages", $"{pages.Count / 3.0:N0} a second, 99th {pages[pages.Count * 99 / 100]:F1} ms"),
         ];
     }
 
-    private static async Task<List<double>> Page(Spinner reader, CancellationToken stop)
+    /// <summary>Pages of 15 rows, far and near, of both boards in turn, one at a time.</summary>
+    private async Task<(double Median, double Slowest)> PageBoards(Spinner reader)
+    {
+        var (random, waits) = (new Random(1), new List<double>());
+        for (var i = 0; i < BoardPages; i++)
+        {
+            var start = random.Next(boardPlayers / 15) * 15;
+            var sent = Stopwatch.GetTimestamp();
+            await reader.Send("rank_exp", $"rank_type={i % 2}&start={start}&end={start + 14}");
+            waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+        }
+
+        waits.Sort();
+        return (waits[waits.Count / 2], waits[waits.Count * 99 / 100]);
+    }
+
+    private async Task<List<double>> Page(Spinner reader, CancellationToken stop)
     {
         var (random, waits) = (new Random(reader.GetHashCode()), new List<double>());
         while (!stop.IsCancellationRequested)
         {
-            var start = random.Next(Listed / 100) * 100;
+            var start = random.Next(boardPlayers / 100) * 100;
             var sent = Stopwatch.GetTimestamp();
             await reader.Send("rank_exp", $"rank_type=1&start={start}&end={start + 99}");
             waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
@@ -110,7 +136,7 @@ internal sealed class BackendBenchmark : IBenchmark
     }
 
     /// <summary>Players that nobody signs in as, each with the state of a real one, most of them with experience this season.</summary>
-    private static void AddListedPlayers(string path)
+    private void AddListedPlayers(string path)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
@@ -127,7 +153,7 @@ internal sealed class BackendBenchmark : IBenchmark
                 IIF(i % 5 = 0, 0, abs(random() % 100000)), (SELECT State FROM Players ORDER BY UserNo LIMIT 1)
             FROM n;
             """;
-        command.Parameters.AddWithValue("$count", Listed);
+        command.Parameters.AddWithValue("$count", boardPlayers);
         command.Transaction = transaction;
         command.ExecuteNonQuery();
         transaction.Commit();

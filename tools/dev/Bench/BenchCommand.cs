@@ -25,14 +25,18 @@ internal sealed class BenchCommand : IDevCommand
     public Command Build()
     {
         var only = new Argument<string?>("name") { Description = "Run only the benchmark of this name.", Arity = ArgumentArity.ZeroOrOne };
-        var command = new Command("bench", "Measure frames, start-up, memory and the backend.") { only };
-        command.SetAction(result => Run(result.GetValue(only) ?? ""));
+        var players = new Option<int>("--players")
+        {
+            Description = "How many players the backend's boards list.", DefaultValueFactory = _ => BackendBenchmark.DefaultPlayers,
+        };
+        var command = new Command("bench", "Measure frames, start-up, memory and the backend.") { only, players };
+        command.SetAction(result => Run(result.GetValue(only) ?? "", result.GetValue(players)));
         return command;
     }
 
-    private static int Run(string name)
+    private static int Run(string name, int players)
     {
-        var all = Benchmarks.All().ToList();
+        var all = Benchmarks.All().Select(benchmark => benchmark is BackendBenchmark ? new BackendBenchmark(players) : benchmark).ToList();
         var chosen = Benchmarks.Named(all, name);
         if (chosen.Count == 0)
         {

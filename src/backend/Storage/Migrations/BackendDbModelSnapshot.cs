@@ -134,6 +134,60 @@ namespace Tovrel.Backend.Storage.Migrations
                     b.ToTable("AspNetUsers", (string)null);
                 });
 
+            modelBuilder.Entity("Tovrel.Backend.Storage.BoardBlockRow", b =>
+                {
+                    b.Property<int>("Board")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Lead")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("UserNo")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Players")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Board", "Lead", "UserNo");
+
+                    b.ToTable("BoardBlocks", (string)null);
+                });
+
+            modelBuilder.Entity("Tovrel.Backend.Storage.BoardChunkRow", b =>
+                {
+                    b.Property<int>("Board")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Chunk")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Players")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Board", "Chunk");
+
+                    b.ToTable("BoardChunks", (string)null);
+                });
+
+            modelBuilder.Entity("Tovrel.Backend.Storage.BoardShapeRow", b =>
+                {
+                    b.Property<int>("Id")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("BlockPlayers")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ChunkWidth")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.ToTable("BoardShape", null, t =>
+                        {
+                            t.HasCheckConstraint("CK_OneShape", "Id = 1");
+                        });
+                });
+
             modelBuilder.Entity("Tovrel.Backend.Storage.DocumentRow", b =>
                 {
                     b.Property<string>("Name")
