@@ -67,6 +67,24 @@ public class SettlementTests
         Assert.Equal(played, outcome is { Refusal: null });
     }
 
+    // R4 has three levels and R6 four; R2's wheel has four wedges. A machine without a wheel ignores the wedge.
+    [Theory]
+    [InlineData("r04b", "level=3&box_num=1000", true)]
+    [InlineData("r04b", "level=4&box_num=1000", false)]
+    [InlineData("r06n", "level=4&bet_su=1", true)]
+    [InlineData("r06n", "level=5&bet_su=1", false)]
+    [InlineData("r02w", "rulette_no=3", true)]
+    [InlineData("r02w", "rulette_no=4", false)]
+    [InlineData("r12r", "rulette_no=23", true)]
+    [InlineData("s01n", "bet_su=1&rulette_no=24", true)]
+    [InlineData("s01n", "bet_su=1&rulette_no=-2", false)]
+    public void A_form_is_held_to_the_levels_and_the_wheel_of_its_own_machine(string name, string form, bool read)
+    {
+        PlayRequest.TryParseName(name, out var project, out var mode);
+
+        Assert.Equal(read, Read(project, mode, form, testMode: false) != null);
+    }
+
     [Fact]
     public void Forced_results_count_only_in_test_mode()
     {

@@ -17,7 +17,7 @@ public sealed partial class TurnController(GameManager scene) : SlotMachine(scen
 
     public SPECIAL_LEVEL SpecialLevel => (SPECIAL_LEVEL)Level;
 
-    public override IReadOnlyList<ReelSetBoard> ActiveBoards => machines[..R6Rules.GetActiveMachineCount(Level)];
+    public override IReadOnlyList<ReelSetBoard> ActiveBoards => machines[..Definition.Rules.BoardCount(Level)];
 
     protected override bool IsBetLocked => base.IsBetLocked || SpecialLevel != SPECIAL_LEVEL.BASE;
 

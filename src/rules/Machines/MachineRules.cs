@@ -20,7 +20,10 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
     /// <summary>How many levels have strips of their own.</summary>
     public virtual int Levels => 1;
 
-    /// <summary>Whether the rule holds its strips by level, and the machine's spin requests carry "level".</summary>
+    /// <summary>
+    /// Whether the rule holds its strips by level, and the machine's requests carry "level": from 1 in a spin, 0 or more in a bonus game,
+    /// and never above <see cref="Levels"/>.
+    /// </summary>
     public bool HasLevels => Levels > 1;
 
     /// <summary>Whether each level has a pay table of its own, "Percentage_1" onwards, in place of the one "Percentage".</summary>
@@ -28,6 +31,9 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
 
     /// <summary>The boards that play at once at a level, each with its own stops.</summary>
     public virtual int BoardCount(int level) => 1;
+
+    /// <summary>The wedges of the machine's wheel, which a wheel request may name from 0; 0 where it has no wheel.</summary>
+    public virtual int Wedges => 0;
 
     /// <summary>How a forced result for this machine is written.</summary>
     public virtual ForcedLine ForcedLine => ForcedLine.OneBoard;

@@ -53,9 +53,6 @@ public abstract class MachineSettlement
     /// <summary>The mode in which the client asks for this machine's wheel.</summary>
     private protected virtual PlayMode WheelMode => PlayMode.Roulette;
 
-    /// <summary>How many boards the next spin turns.</summary>
-    private protected virtual int BoardCount => 1;
-
     public PlayOutcome Play(in PlayRequest request, in PlayerStanding player)
     {
         _player = player;
@@ -201,7 +198,7 @@ public abstract class MachineSettlement
         : request.Mode == WheelMode && State.PendingWheel && (request.ForcedWedge ?? 0) < Wheel!.Count;
 
     private bool FitsStrips(in PlayRequest request) =>
-        request.ForcedStops is not { } boards || boards.Take(BoardCount).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);
+        request.ForcedStops is not { } boards || boards.Take(Data.Rules.BoardCount(State.Level)).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);
 
     private REEL_TYPE ReelTypeOf(in PlayRequest request) =>
         request.ForcedType ?? _player.Set.For(request.Mode == PlayMode.Free ? SPIN_MODE.FREE : SPIN_MODE.NORMAL);

@@ -32,18 +32,22 @@ public readonly record struct PlayRequest(PlayMode Mode, int Bet = 0)
     /// </summary>
     public static PlayRequest? FromForm(PROJECT project, PlayMode mode, Func<string, string?> field, bool testMode)
     {
+        var rules = MachineCatalog.Find(project);
         var isSpin = mode is PlayMode.Normal or PlayMode.Free;
         int bet = 0, level = 0, wedge = -1;
         if (isSpin && (!int.TryParse(field("bet_su"), out bet) || bet < 0))
             return null;
-        if (project.HasLevels() && (!int.TryParse(field("level"), out level) || level < (isSpin ? 1 : 0) || level > 4))
+        if (rules is { HasLevels: true }
+            && (!int.TryParse(field("level"), out level) || level < (isSpin ? 1 : 0) || level > rules.Levels))
             return null;
         if (mode == PlayMode.Bonus && !int.TryParse(field("box_num"), out _))
             return null;
         if (mode == PlayMode.Bonus && field("g_count") is { } opened && (!int.TryParse(opened, out var boxes) || boxes < 1))
             return null;
+
+        // Bounded by the machine's own wheel; a machine without one ignores the wedge.
         if (field("rulette_no") is { Length: > 0 } number
-            && (!int.TryParse(number, out wedge) || wedge < -1 || wedge >= R12.R12Rules.Wheel.Count))
+            && (!int.TryParse(number, out wedge) || wedge < -1 || (rules is { Wedges: > 0 and var wedges } && wedge >= wedges)))
             return null;
 
         var request = new PlayRequest(mode, bet) { Level = level, ForcedWedge = testMode && wedge >= 0 ? wedge : null };

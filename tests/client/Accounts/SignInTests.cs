@@ -205,8 +205,8 @@ public class SignInTests
         stage.Click(new Vector2(600, 330));
         (string Typed, string Warning)[] refused =
         [
-            ("", "enter a nickname"), ("a", "2 to 16"), (new('a', 17), "2 to 16"), ("it's", "nickname: '"), ("aDmIn", "nickname: admin"),
-            ("gm", "nickname: GM"), ("a\u00A0b", "nickname: U+00A0"),
+            ("", "enter a nickname"), ("a", "2 to 16"), (new('a', 17), "2 to 16"), ("it's", "nickname: '"), ("a`b", "nickname: `"),
+            ("aDmIn", "nickname: admin"), ("gm", "nickname: GM"), ("a\u00A0b", "nickname: U+00A0"),
             ("a\u200Bb", "nickname: U+200B"), ("a\u3000b", "nickname: U+3000"), ("Taken", "code: 84"),
         ];
         foreach (var (typed, warning) in refused)

@@ -57,6 +57,31 @@ public sealed class R6OnlineTests : IDisposable
     }
 
     [Fact]
+    public void At_the_second_level_each_board_lands_on_its_own_stops_and_pays_its_own_win()
+    {
+        Enter();
+        play.ClimbTo(2);
+        int[][] stops = play.ForceTurn(Lines(1), Lines(2));
+        long won = Turn.TotalWon;
+        play.Spin();
+        FinishWithoutMismatch();
+
+        var reels = play.Data.Rule.GetReel(2);
+        Assert.Equal(stops.Select(own => reels.GetStopSlots(REEL_TYPE.n92, own)), Turn.ActiveBoards.Select(set => set.Shown()));
+        long[] wins = [.. stops.Select(own => Evaluate(own).GetCoin())];
+        Assert.Equal(wins, Turn.ActiveBoards.Select(set => set.Result.GetCoin()));
+        Assert.Equal(GoldBuff.Apply(wins.Sum(), true), Turn.TotalWon - won);
+        AssertPaidAsShown(spins: 3);
+
+        MatchResult Evaluate(int[] own)
+        {
+            var logic = play.Data.CreateLogic();
+            logic.Do_Match(REEL_TYPE.n92, own, Turn.betting, 2, SPIN_MODE.NORMAL);
+            return logic.matchResult;
+        }
+    }
+
+    [Fact]
     public void A_refused_turn_gives_back_its_stake_and_bonus_spin_and_ends_automatic_play()
     {
         Enter();

@@ -30,6 +30,8 @@ public sealed class R12Rules() : MachineRules(PROJECT.R12,
         (299, 30), (314, 10), (314, 8), (314, 15), (314, 8), (314, 8), (314, 15), (314, 2),
         (314, 10), (314, 2), (299, 20), (314, 5), (314, 2), (314, 10), (314, 2), (335, 5));
 
+    public override int Wedges => Wheel.Count;
+
     /// <summary>The jackpot wedge pays the pool only at the last bet of the whole list, whatever the player's level.</summary>
     public static bool IsJackpotLive(RProject rule, int bet) => bet == rule.Bets.Count;
 

@@ -36,11 +36,8 @@ public sealed class R6Rules() : MachineRules(PROJECT.R6,
     /// <summary>Each reel set in play has a board of its own in a forced result.</summary>
     public override ForcedLine ForcedLine => ForcedLine.ManyBoards;
 
-    internal override BonusList[] BonusLists => [new(BonusList.BonusGameData, RBonusRule.BonusGame)];
-
-    public static int GetActiveMachineCount(int level) => Math.Max(level, 1);
-
-    public override int BoardCount(int level) => GetActiveMachineCount(level);
+    /// <summary>One board at the base level and the first special level, two at the second and three at the third.</summary>
+    public override int BoardCount(int level) => Math.Max(level, 1);
 
     /// <summary>The bonus symbols that a board reports to its turn: none in a free spin.</summary>
     public static int BonusSymbols(MatchLogic board) =>

@@ -8,14 +8,12 @@ internal sealed class R6Settlement(SettlementContext context) : MachineSettlemen
     private readonly int[][] _furtherStops = [new int[5], new int[5]];
     private int _turned;
 
-    private protected override int BoardCount => R6Rules.GetActiveMachineCount(State.Level);
-
     private protected override void SettleSpin()
     {
         var win = Result.GetCoin();
         var bonusSymbols = R6Rules.BonusSymbols(Logic);
         AwardFreeSpins(R6Rules.FreeSpins(Logic));
-        for (_turned = 1; _turned < BoardCount; _turned++)
+        for (_turned = 1; _turned < Data.Rules.BoardCount(State.Level); _turned++)
         {
             TurnBoard(_turned, _furtherStops[_turned - 1]);
             win += Result.GetCoin();
