@@ -227,6 +227,38 @@ public sealed class HostTests : BackendTest
     }
 
     [Fact]
+    public async Task A_database_of_the_version_before_the_boards_refuses_a_spin_whose_reply_it_let_go()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        await client.Ok("s01n", spin);
+        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
+        for (var i = 0; i < 3; i++)
+            await client.Ok("s01n", spin);
+        await Host.DisposeAsync();
+
+        // As that version left it: no boards' counts, and no record of the replies that it let go.
+        using (var connection = Database())
+        {
+            foreach (var trigger in connection.Rows("SELECT name FROM sqlite_master WHERE type = 'trigger'"))
+                connection.Rows($"DROP TRIGGER {trigger}");
+            connection.Rows("""
+                DROP TABLE BoardBlocks; DROP TABLE BoardChunks; DROP TABLE BoardShape;
+                DELETE FROM __EFMigrationsHistory WHERE MigrationId > '20261229043558_ListIndexes';
+                UPDATE Players SET State = json_remove(State, '$.ForgottenCts')
+                """);
+        }
+
+        await Restart(Options);
+        string Records() => JsonSerializer.Serialize<object[]>([Office.Player(client.UserNo), Office.Ledger(client.UserNo)]);
+        var (gold, before) = (Office.Player(client.UserNo).Gold, Records());
+        Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(late, "s01n", spin)).Code());
+        Assert.Equal(kept.ToJsonString(), (await client.Resend(late + 1, "s01n", spin)).ToJsonString());
+        Assert.Equal(before, Records());
+        Assert.Equal(gold - DataOf(PROJECT.S1).Rule.Bets[0], (await client.Ok("s01n", spin)).Long("gold"));
+    }
+
+    [Fact]
     public async Task Every_page_is_there_in_three_languages()
     {
         var pages = from page in new[] { "/", "/pages/terms", "/pages/privacy", "/pages/policy" }
