@@ -83,6 +83,36 @@ public sealed class HostTests : BackendTest
     }
 
     [Theory]
+    [InlineData("wal", "BEGIN EXCLUSIVE", true)]
+    [InlineData("wal", "BEGIN IMMEDIATE", true)]
+    [InlineData("delete", "BEGIN EXCLUSIVE", true)]
+    [InlineData("wal", "BEGIN; SELECT COUNT(*) FROM Players", false)]
+    public async Task A_database_that_another_program_holds_for_writing_is_refused_at_once_and_one_that_it_reads_is_not(
+        string journal, string hold, bool refused)
+    {
+        var client = await Join();
+        await Host.DisposeAsync();
+        using var other = Database();
+        other.Rows($"PRAGMA journal_mode = {journal}");
+        other.Rows(hold);
+
+        var started = Stopwatch.StartNew();
+        if (!refused)
+        {
+            await Restart(Options);
+            await client.Ok("s01n", PaidSpin(Loses));
+            return;
+        }
+
+        var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
+        Assert.StartsWith($"Another program holds the database in {Path.Combine(Folder, "backend")}", message);
+        Assert.DoesNotContain('\n', message);
+        Assert.InRange(started.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        other.Rows("ROLLBACK");
+        await Restart(Options);
+    }
+
+    [Theory]
     [InlineData("damaged")]
     [InlineData("foreign")]
     [InlineData("journal only")]
