@@ -54,6 +54,7 @@ internal static class BackendApp
             .AddGame();
 
         var app = builder.Build();
+        app.UseNoFraming();
         app.UseJsonCallsOnly();
         app.UseRateLimiter();
         app.MapPages();
