@@ -12,6 +12,21 @@ public sealed class HostTests : BackendTest
 {
     private const string Files = "/tovrel_file/Android/";
 
+    /// <summary>Writes to <paramref name="path"/> until its file system has no room left.</summary>
+    private static void Fill(string path)
+    {
+        using var file = File.Create(path);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                file.Write(block);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
     private SqliteConnection Database()
     {
         var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend/tovrel.db")};Pooling=false");
@@ -226,6 +241,44 @@ public sealed class HostTests : BackendTest
         }
 
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(Folder, "backend/tovrel.db")));
+    }
+
+    [Fact]
+    public async Task A_full_disk_refuses_every_change_says_so_once_a_time_and_loses_nothing_once_there_is_room()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            Assert.Skip("Only root can mount a small file system, in a namespace of its own.");
+
+        var folder = Path.Combine(Folder, "small");
+        var data = Directory.CreateDirectory(Path.Combine(folder, "backend")).FullName;
+        using var backend = new BackendProcess(folder)
+        {
+            Within = ["unshare", "-m", "sh", "-c", "mount -t tmpfs -o size=8m tmpfs \"$0\" && exec \"$@\"", data],
+        };
+        await backend.Start();
+        using var http = new HttpClient { BaseAddress = backend.Address };
+        var client = new Client(http);
+        await client.Auth("anonymous");
+        await client.Enter("join");
+        var spin = PaidSpin(Loses);
+        var (first, firstCt, bet) = (await client.Ok("s01n", spin), client.Ct, DataOf(PROJECT.S1).Rule.Bets[0]);
+
+        var filler = Path.Combine(backend.Root + data, "filler");
+        for (var time = 1; time <= 2; time++)
+        {
+            Fill(filler);
+            for (var i = 0; i < 3; i++)
+                Assert.Equal(LCode.ServerError, (await client.Send("s01n", spin)).Code());
+            Assert.Equal("Failure", await new Client(http).AuthError("anonymous"));
+            var errors = backend.Errors().ToList();
+            Assert.Equal(time, errors.Count);
+            Assert.True(errors[^1].Contains($"The disk that holds the data folder {data} is full", StringComparison.Ordinal), errors[^1]);
+
+            File.Delete(filler);
+            Assert.Equal(first.Long("gold") - (time * bet), (await client.Ok("s01n", spin)).Long("gold"));
+        }
+
+        Assert.Equal(first.ToJsonString(), (await client.Resend(firstCt, "s01n", spin)).ToJsonString());
     }
 
     [Fact]

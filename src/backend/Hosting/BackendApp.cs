@@ -48,6 +48,7 @@ internal static class BackendApp
             .AddSingleton(options.Time)
             .AddSingleton(settings)
             .AddSingleton(database)
+            .AddSingleton<FullDisk>()
             .AddSingleton<FileServer>()
             .AddAccounts()
             .AddRateLimits()

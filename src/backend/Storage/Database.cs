@@ -17,6 +17,7 @@ internal sealed class Database : IDisposable
     private readonly string connectionString;
     private readonly TransactionQueue queue;
     private readonly ReadConnections readers;
+    private long commits;
 
     private Database(FileStream folderLock, string path)
     {
@@ -36,11 +37,14 @@ internal sealed class Database : IDisposable
             SigningKey = start.Document("signing key", () => start.SaveDocument("signing key", RandomNumberGenerator.GetBytes(32)));
         }
 
-        queue = new TransactionQueue(Connect(connectionString), writeGate);
+        queue = new TransactionQueue(Connect(connectionString), writeGate, Committed);
         readers = new ReadConnections(connectionString);
     }
 
     public byte[] SigningKey { get; }
+
+    /// <summary>How many transactions have reached the disk since the start.</summary>
+    public long Commits => Interlocked.Read(ref commits);
 
     public static Database Open(BackendOptions options)
     {
@@ -73,7 +77,7 @@ internal sealed class Database : IDisposable
     /// <summary>Runs <paramref name="work"/> beside the transactions, on what they last committed. It cannot write.</summary>
     public Task<T> Read<T>(Func<Sql, T> work) => readers.Run(work);
 
-    public BackendDb CreateContext() => new(connectionString, writeGate);
+    public BackendDb CreateContext() => new(connectionString, writeGate, Committed);
 
     public void Dispose()
     {
@@ -81,6 +85,8 @@ internal sealed class Database : IDisposable
         readers.Dispose();
         folderLock.Dispose();
     }
+
+    private void Committed() => Interlocked.Increment(ref commits);
 
     private static string OneLine(string text) => string.Join(' ', text.Split('\n', StringSplitOptions.TrimEntries));
 
