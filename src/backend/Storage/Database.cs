@@ -24,6 +24,8 @@ internal sealed class Database : IDisposable
         this.folderLock = folderLock;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         connectionString = settings.ToString();
+
+        // A start refuses another program's lock within moments; the transactions afterwards wait the usual 30 s for one.
         settings.DefaultTimeout = StartWait;
         using (var start = Connect(settings.ToString()))
         {
