@@ -39,13 +39,21 @@ public sealed class EdgeTests : BackendTest
     }
 
     [Theory]
-    [InlineData("/")]
-    [InlineData("/pages/terms")]
-    [InlineData("/auth/verify?token=forged")]
-    [InlineData("/auth/reset?token=forged")]
-    public async Task No_page_may_be_shown_inside_another_sites(string page)
+    [InlineData("GET", "/", HttpStatusCode.OK)]
+    [InlineData("GET", "/pages/terms", HttpStatusCode.OK)]
+    [InlineData("GET", "/auth/verify?token=forged", HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/auth/reset?token=forged", HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/nothing", HttpStatusCode.NotFound)]
+    [InlineData("GET", "/pages/nothing", HttpStatusCode.NotFound)]
+    [InlineData("GET", "/tovrel_file/Android/3/unknown", HttpStatusCode.NotFound)]
+    [InlineData("POST", "/pages/terms", HttpStatusCode.MethodNotAllowed)]
+    [InlineData("GET", "/auth/sign-up", HttpStatusCode.MethodNotAllowed)]
+    [InlineData("POST", "/auth/sign-up", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/sc/nothing", HttpStatusCode.OK)]
+    public async Task No_reply_may_be_shown_inside_another_sites(string method, string path, HttpStatusCode status)
     {
-        using var response = await Http.GetAsync(page);
+        using var response = await Http.SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
+        Assert.Equal((path, status), (path, response.StatusCode));
         Assert.Equal(["DENY"], response.Headers.GetValues("X-Frame-Options"));
         Assert.Equal(["frame-ancestors 'none'"], response.Headers.GetValues("Content-Security-Policy"));
     }

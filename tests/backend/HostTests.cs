@@ -12,6 +12,21 @@ public sealed class HostTests : BackendTest
 {
     private const string Files = "/tovrel_file/Android/";
 
+    /// <summary>Writes to <paramref name="path"/> until its file system has no room left.</summary>
+    private static void Fill(string path)
+    {
+        using var file = File.Create(path);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                file.Write(block);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
     private SqliteConnection Database()
     {
         var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend/tovrel.db")};Pooling=false");
@@ -80,6 +95,36 @@ public sealed class HostTests : BackendTest
         File.WriteAllText(path, junk);
         Assert.Contains(path, await Failure(Options));
         Assert.Equal(junk, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("wal", "BEGIN EXCLUSIVE", true)]
+    [InlineData("wal", "BEGIN IMMEDIATE", true)]
+    [InlineData("delete", "BEGIN EXCLUSIVE", true)]
+    [InlineData("wal", "BEGIN; SELECT COUNT(*) FROM Players", false)]
+    public async Task A_database_that_another_program_holds_for_writing_is_refused_at_once_and_one_that_it_reads_is_not(
+        string journal, string hold, bool refused)
+    {
+        var client = await Join();
+        await Host.DisposeAsync();
+        using var other = Database();
+        other.Rows($"PRAGMA journal_mode = {journal}");
+        other.Rows(hold);
+
+        var started = Stopwatch.StartNew();
+        if (!refused)
+        {
+            await Restart(Options);
+            await client.Ok("s01n", PaidSpin(Loses));
+            return;
+        }
+
+        var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
+        Assert.StartsWith($"Another program holds the database in {Path.Combine(Folder, "backend")}", message);
+        Assert.DoesNotContain('\n', message);
+        Assert.InRange(started.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        other.Rows("ROLLBACK");
+        await Restart(Options);
     }
 
     [Theory]
@@ -199,6 +244,44 @@ public sealed class HostTests : BackendTest
     }
 
     [Fact]
+    public async Task A_full_disk_refuses_every_change_says_so_once_a_time_and_loses_nothing_once_there_is_room()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            Assert.Skip("Only root can mount a small file system, in a namespace of its own.");
+
+        var folder = Path.Combine(Folder, "small");
+        var data = Directory.CreateDirectory(Path.Combine(folder, "backend")).FullName;
+        using var backend = new BackendProcess(folder)
+        {
+            Within = ["unshare", "-m", "sh", "-c", "mount -t tmpfs -o size=8m tmpfs \"$0\" && exec \"$@\"", data],
+        };
+        await backend.Start();
+        using var http = new HttpClient { BaseAddress = backend.Address };
+        var client = new Client(http);
+        await client.Auth("anonymous");
+        await client.Enter("join");
+        var spin = PaidSpin(Loses);
+        var (first, firstCt, bet) = (await client.Ok("s01n", spin), client.Ct, DataOf(PROJECT.S1).Rule.Bets[0]);
+
+        var filler = Path.Combine(backend.Root + data, "filler");
+        for (var time = 1; time <= 2; time++)
+        {
+            Fill(filler);
+            for (var i = 0; i < 3; i++)
+                Assert.Equal(LCode.ServerError, (await client.Send("s01n", spin)).Code());
+            Assert.Equal("Failure", await new Client(http).AuthError("anonymous"));
+            var errors = backend.Errors().ToList();
+            Assert.Equal(time, errors.Count);
+            Assert.True(errors[^1].Contains($"The disk that holds the data folder {data} is full", StringComparison.Ordinal), errors[^1]);
+
+            File.Delete(filler);
+            Assert.Equal(first.Long("gold") - (time * bet), (await client.Ok("s01n", spin)).Long("gold"));
+        }
+
+        Assert.Equal(first.ToJsonString(), (await client.Resend(firstCt, "s01n", spin)).ToJsonString());
+    }
+
+    [Fact]
     public async Task A_database_of_the_previous_version_keeps_everything_and_gains_the_lists_indexes()
     {
         var client = await Join();
@@ -224,6 +307,38 @@ public sealed class HostTests : BackendTest
         using (var connection = Database())
             Assert.Equal(before, Indexes(connection).Length);
         await Restart(Options);
+    }
+
+    [Fact]
+    public async Task A_database_of_the_version_before_the_boards_refuses_a_spin_whose_reply_it_let_go()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        await client.Ok("s01n", spin);
+        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
+        for (var i = 0; i < 3; i++)
+            await client.Ok("s01n", spin);
+        await Host.DisposeAsync();
+
+        // As that version left it: no boards' counts, and no record of the replies that it let go.
+        using (var connection = Database())
+        {
+            foreach (var trigger in connection.Rows("SELECT name FROM sqlite_master WHERE type = 'trigger'"))
+                connection.Rows($"DROP TRIGGER {trigger}");
+            connection.Rows("""
+                DROP TABLE BoardBlocks; DROP TABLE BoardChunks; DROP TABLE BoardShape;
+                DELETE FROM __EFMigrationsHistory WHERE MigrationId > '20261229043558_ListIndexes';
+                UPDATE Players SET State = json_remove(State, '$.ForgottenCts')
+                """);
+        }
+
+        await Restart(Options);
+        string Records() => JsonSerializer.Serialize<object[]>([Office.Player(client.UserNo), Office.Ledger(client.UserNo)]);
+        var (gold, before) = (Office.Player(client.UserNo).Gold, Records());
+        Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(late, "s01n", spin)).Code());
+        Assert.Equal(kept.ToJsonString(), (await client.Resend(late + 1, "s01n", spin)).ToJsonString());
+        Assert.Equal(before, Records());
+        Assert.Equal(gold - DataOf(PROJECT.S1).Rule.Bets[0], (await client.Ok("s01n", spin)).Long("gold"));
     }
 
     [Fact]

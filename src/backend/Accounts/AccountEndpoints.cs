@@ -113,6 +113,10 @@ internal static class AccountEndpoints
         {
             refusal = e;
         }
+        catch (Exception e) when (http.Service<FullDisk>().Explains(e))
+        {
+            refusal = new AuthException(AuthError.Failure, "The authentication service failed.");
+        }
         catch (DbUpdateException e)
         {
             // A row that a call at the same moment wrote first, such as the account of a profile that is signing in twice.

@@ -10,7 +10,8 @@ using Tovrel.Rules;
 namespace Tovrel.Backend.Game;
 
 /// <summary>The game server's door: one request is one transaction, and whatever happens the answer is a JSON object with "rt".</summary>
-internal sealed class GameEndpoint(GameWorld world, Database database, IGameWriter writer, Login login, ILogger<GameEndpoint> log)
+internal sealed class GameEndpoint(
+    GameWorld world, Database database, IGameWriter writer, Login login, FullDisk fullDisk, ILogger<GameEndpoint> log)
 {
     private const int KeptReplies = 4;
 
@@ -44,7 +45,8 @@ internal sealed class GameEndpoint(GameWorld world, Database database, IGameWrit
         }
         catch (Exception e)
         {
-            log.LogError(e, "The request {Name} failed", form.Name);
+            if (!fullDisk.Explains(e))
+                log.LogError(e, "The request {Name} failed", form.Name);
             reply = new Refusal(LCode.ServerError, "The server failed.").Reply.ToJsonString();
         }
 

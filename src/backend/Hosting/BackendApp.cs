@@ -48,12 +48,14 @@ internal static class BackendApp
             .AddSingleton(options.Time)
             .AddSingleton(settings)
             .AddSingleton(database)
+            .AddSingleton<FullDisk>()
             .AddSingleton<FileServer>()
             .AddAccounts()
             .AddRateLimits()
             .AddGame();
 
         var app = builder.Build();
+        app.UseNoFraming();
         app.UseJsonCallsOnly();
         app.UseRateLimiter();
         app.MapPages();

@@ -1,11 +1,23 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
 namespace Tovrel.Backend;
 
 internal static class HttpReplies
 {
+    /// <summary>
+    /// No other site may show a reply inside its own, where a click meant for that site could land on a button here: not a page, and
+    /// not an answer that is not found or not allowed either, which a browser shows as a page too.
+    /// </summary>
+    public static IApplicationBuilder UseNoFraming(this IApplicationBuilder app) => app.Use((http, next) =>
+    {
+        http.Response.Headers.XFrameOptions = "DENY";
+        http.Response.Headers.ContentSecurityPolicy = "frame-ancestors 'none'";
+        return next(http);
+    });
+
     public static Task WriteJson(this HttpContext http, JsonNode json) => http.WriteJson(json.ToJsonString());
 
     public static Task WriteJson(this HttpContext http, string json) => http.Write("application/json", json);

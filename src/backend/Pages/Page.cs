@@ -26,10 +26,6 @@ internal static class Page
             .Select(page => $"<a href=\"/pages/{page}?lang={language}\">{HtmlEncode(PageText.Of(page, language).Title)}</a>");
         http.Response.StatusCode = status;
         http.Response.Headers["Referrer-Policy"] = "no-referrer";
-
-        // No other site may show a page inside its own, where a click meant for that site could land on a button here.
-        http.Response.Headers.XFrameOptions = "DENY";
-        http.Response.Headers.ContentSecurityPolicy = "frame-ancestors 'none'";
         return http.Write("text/html", Template
             .Replace("{language}", language == "zh" ? "zh-Hant" : language)
             .Replace("{title}", HtmlEncode(text.Title))

@@ -6,7 +6,7 @@ using Microsoft.EntityFrameworkCore.Design;
 namespace Tovrel.Backend.Storage;
 
 /// <summary>The schema, and the accounts' way to it. The game's tables are read and written through <see cref="Sql"/>.</summary>
-internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate)
+internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate, Action committed)
     : IdentityUserContext<Account, string, IdentityUserClaim<string>, ProfileLogin, IdentityUserToken<string>>
 {
     public DbSet<SignInRow> SignIns => Set<SignInRow>();
@@ -49,6 +49,7 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
             }
 
             await transaction.CommitAsync(cancellationToken);
+            committed();
             return saved;
         }
         finally
@@ -104,6 +105,6 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
     /// <summary>Found by the tool that makes migrations.</summary>
     internal sealed class DesignFactory : IDesignTimeDbContextFactory<BackendDb>
     {
-        public BackendDb CreateDbContext(string[] args) => new("Data Source=:memory:", new SemaphoreSlim(1));
+        public BackendDb CreateDbContext(string[] args) => new("Data Source=:memory:", new SemaphoreSlim(1), () => { });
     }
 }

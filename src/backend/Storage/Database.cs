@@ -9,41 +9,44 @@ namespace Tovrel.Backend.Storage;
 /// <summary>The one SQLite file, owned by one backend at a time.</summary>
 internal sealed class Database : IDisposable
 {
+    /// <summary>How many seconds a start waits for another program to let go of the database.</summary>
+    private const int StartWait = 2;
+
     private readonly SemaphoreSlim writeGate = new(1);
     private readonly FileStream folderLock;
     private readonly string connectionString;
     private readonly TransactionQueue queue;
     private readonly ReadConnections readers;
+    private long commits;
 
     private Database(FileStream folderLock, string path)
     {
         this.folderLock = folderLock;
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString();
-        var connection = new SqliteConnection(connectionString);
-        var sql = new Sql(connection);
-        try
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        connectionString = settings.ToString();
+
+        // A start refuses another program's lock within moments; the transactions afterwards wait the usual 30 s for one.
+        settings.DefaultTimeout = StartWait;
+        using (var start = Connect(settings.ToString()))
         {
-            connection.Open();
-            RefuseReadOnly(connection);
-            Check(sql);
-            var outdated = IsOutdated(sql);
-            sql.Text($"PRAGMA journal_mode = WAL");
-            sql.Execute($"PRAGMA synchronous = FULL");
+            RefuseReadOnly(start);
+            Check(start);
+            var outdated = IsOutdated(start);
+            start.Text($"PRAGMA journal_mode = WAL");
+            TakeWriteLock(start);
             if (outdated)
-                Migrate(sql);
-            SigningKey = sql.Document("signing key", () => sql.SaveDocument("signing key", RandomNumberGenerator.GetBytes(32)));
-        }
-        catch
-        {
-            sql.Dispose();
-            throw;
+                Migrate(start);
+            SigningKey = start.Document("signing key", () => start.SaveDocument("signing key", RandomNumberGenerator.GetBytes(32)));
         }
 
-        queue = new TransactionQueue(sql, writeGate);
+        queue = new TransactionQueue(Connect(connectionString), writeGate, Committed);
         readers = new ReadConnections(connectionString);
     }
 
     public byte[] SigningKey { get; }
+
+    /// <summary>How many transactions have reached the disk since the start.</summary>
+    public long Commits => Interlocked.Read(ref commits);
 
     public static Database Open(BackendOptions options)
     {
@@ -56,6 +59,12 @@ internal sealed class Database : IDisposable
             var database = new Database(folderLock, path);
             File.Delete(mark);
             return database;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+        {
+            folderLock.Dispose();
+            throw new BackendStartException(
+                $"Another program holds the database in {options.PathOf("")} locked. Close it, or wait until it is done, then start again.", e);
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
@@ -70,7 +79,7 @@ internal sealed class Database : IDisposable
     /// <summary>Runs <paramref name="work"/> beside the transactions, on what they last committed. It cannot write.</summary>
     public Task<T> Read<T>(Func<Sql, T> work) => readers.Run(work);
 
-    public BackendDb CreateContext() => new(connectionString, writeGate);
+    public BackendDb CreateContext() => new(connectionString, writeGate, Committed);
 
     public void Dispose()
     {
@@ -78,6 +87,8 @@ internal sealed class Database : IDisposable
         readers.Dispose();
         folderLock.Dispose();
     }
+
+    private void Committed() => Interlocked.Increment(ref commits);
 
     private static string OneLine(string text) => string.Join(' ', text.Split('\n', StringSplitOptions.TrimEntries));
 
@@ -107,10 +118,37 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// SQLite opens a file that it may not write for reading only, without a word; every request that changes something would then fail.
     /// </summary>
-    private static void RefuseReadOnly(SqliteConnection connection)
+    private static void RefuseReadOnly(Sql sql)
     {
-        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        if (sql.IsReadOnly)
             throw new InvalidDataException("It is read-only. Make it writable, or choose another data folder.");
+    }
+
+    private static Sql Connect(string connectionString)
+    {
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            var sql = new Sql(connection);
+            sql.Execute($"PRAGMA synchronous = FULL");
+            return sql;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Another program that holds the write lock, such as a shell in the middle of a transaction, would hold up every write for as
+    /// long as it keeps it; readers never do.
+    /// </summary>
+    private static void TakeWriteLock(Sql sql)
+    {
+        sql.Execute($"BEGIN IMMEDIATE");
+        sql.Execute($"ROLLBACK");
     }
 
     /// <summary>Refuses a damaged database before anything is written to it.</summary>

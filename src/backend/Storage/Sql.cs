@@ -15,6 +15,8 @@ internal sealed class Sql(SqliteConnection connection) : IDisposable
 
     public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString statement) => Bind(statement).ExecuteNonQuery();
 

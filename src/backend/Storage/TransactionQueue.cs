@@ -13,12 +13,15 @@ internal sealed class TransactionQueue : IDisposable
     private readonly BlockingCollection<Job> jobs = [];
     private readonly Sql sql;
     private readonly SemaphoreSlim writeGate;
+    private readonly Action committed;
     private readonly Thread thread;
 
-    public TransactionQueue(Sql sql, SemaphoreSlim writeGate)
+    /// <param name="committed">Called after each transaction that reached the disk.</param>
+    public TransactionQueue(Sql sql, SemaphoreSlim writeGate, Action committed)
     {
         this.sql = sql;
         this.writeGate = writeGate;
+        this.committed = committed;
         thread = new Thread(Serve) { IsBackground = true, Name = "Backend transactions" };
         thread.Start();
     }
@@ -70,6 +73,7 @@ internal sealed class TransactionQueue : IDisposable
             sql.Execute($"BEGIN IMMEDIATE");
             batch.ForEach(Attempt);
             sql.Execute($"COMMIT");
+            committed();
         }
         finally
         {

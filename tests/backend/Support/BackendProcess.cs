@@ -27,6 +27,12 @@ internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, 
 
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
 
+    /// <summary>A command that runs the backend's, which follows its arguments, in a place of its own, such as a mount namespace.</summary>
+    public IReadOnlyList<string> Within { get; init; } = [];
+
+    /// <summary>The root of the file system as the running process sees it.</summary>
+    public string Root => $"/proc/{process!.Id}/root";
+
     /// <summary>How many times it has been started.</summary>
     public int Starts { get; private set; }
 
@@ -47,8 +53,8 @@ internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, 
     public async Task Start()
     {
         string[] serve = ["dotnet", Workshop, "serve", "--urls", Address.ToString(), "--data", folder, "--test-mode"];
-        var limited = fileLimit is { } files ? ["-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve[1..];
-        var start = new ProcessStartInfo(fileLimit is null ? "dotnet" : "sh", limited)
+        string[] command = [.. Within, .. fileLimit is { } files ? ["sh", "-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
