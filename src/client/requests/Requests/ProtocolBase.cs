@@ -84,8 +84,8 @@ public abstract partial class ProtocolBase : Component
     }
 
     /// <summary>
-    /// The keys that mean the same in every reply which an accepted reply applies, in this order, before <see cref="SetUpdateData"/>: the
-    /// session key unless the type lists others.
+    /// Which of the keys that mean the same in every reply (<see cref="MemberKeys"/>) an accepted reply applies, in this order, before
+    /// the type's own in <see cref="SetUpdateData"/>: the session key alone unless the type lists others.
     /// </summary>
     protected virtual ReplyKeys Keys => MemberKeys.Session;
 
