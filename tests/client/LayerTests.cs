@@ -13,7 +13,7 @@ public class LayerTests
     private static readonly string[] Known =
     [
         "RMember → Economy", "RMember → Requests", "SharedManager → Requests",
-        "LDefine → Economy", "ProtocolLogin → Economy", "ProtocolRoomOut → Economy", "ProtocolSpin → Economy",
+        "LDefine → Economy", "MemberKeys → Economy", "ProtocolSpin → Economy",
         "InfomationLayer → Lobby", "Setting → Economy", "Setting → Lobby", "TermsOfUseLayer → Lobby",
     ];
 

@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
+using System.Web;
 using Tovrel.Backend;
+using Tovrel.Requests;
 
 namespace Tovrel.Lobby.Tests;
 
@@ -105,6 +108,37 @@ public sealed class FirstRunTests
         Assert.True(stage.Lobby.badgeMessage.Active);
         stage.EnterMachine(PROJECT.S1).Play();
         Assert.Contains("/sc/s01n", wire.Paths);
+    }
+
+    [Fact]
+    public void AQuitWhileTheLastExitStillRunsWaitsForItAndThenExitsItsOwnSession()
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        var wire = new Wire(stage);
+        var firstReply = new TaskCompletionSource<HttpResponseMessage>();
+        var exits = new ConcurrentQueue<string?>();
+        wire.Forms = (path, form) =>
+        {
+            if (path == "/sc/exit")
+                exits.Enqueue(HttpUtility.ParseQueryString(form)["ukey"]);
+            return form;
+        };
+        wire.Intercept = (path, _) => path == "/sc/exit" && exits.Count == 1 ? firstReply.Task : null;
+        stage.WorkWaitingForClock = () => exits.IsEmpty || firstReply.Task.IsCompleted ? 0 : 1;
+        stage.Do(stage.Lobby.Btn_Intro);
+        stage.SignInAsGuest("Grace");
+        string session = stage.Member.UKey;
+        Assert.True(stage.Lobby.wwwLayer.GetOrAttach<ProtocolExit>().runing);
+
+        stage.App.RequestClose();
+        stage.Run(3);
+        Assert.False(stage.App.HasQuit);
+        Assert.Single(exits);
+
+        firstReply.SetResult(new() { Content = new StringContent("""{"rt": 0}""") });
+        stage.RunUntil(() => stage.App.HasQuit);
+        Assert.Equal(session, exits.Last());
     }
 
     [Fact]

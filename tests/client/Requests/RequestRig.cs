@@ -43,14 +43,23 @@ internal sealed class RequestRig : Stage, IRequestHost
     /// <summary>Queues answers; the last one is repeated.</summary>
     public void Answer(params string[] answers) => peer.Answers = new(answers);
 
-    public T Send<T>(Action<T> init, ExeConnect connect = ExeConnect.RequireOnline, ExeTryConnect tryType = ExeTryConnect.ReTry)
+    /// <param name="read">A sender's read, which runs before the reply is recorded whole.</param>
+    public T Send<T>(
+        Action<T> init,
+        ExeConnect connect = ExeConnect.RequireOnline,
+        ExeTryConnect tryType = ExeTryConnect.ReTry,
+        Func<Reply, object>? read = null)
         where T : ProtocolBase, new()
     {
         var request = Root.GetOrAttach<T>();
         Do(() => request.Send(
             () => init(request),
             new(Overlay, connect, tryType, IsNetLoading: false),
-            reply => reply,
+            reply =>
+            {
+                read?.Invoke(reply);
+                return reply;
+            },
             done => (done.IsRefused ? Refusals : Completions).Add((done.Code, done.IsAnswered ? done.Value : null))));
         return request;
     }

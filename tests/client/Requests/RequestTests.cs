@@ -218,17 +218,17 @@ public class RequestTests
         Refused<ProtocolAD>(request => request.Init(), """{"rt": 0, "user_gold": 5, "itemlst": [], "prizes": []}""");
         Refused<ProtocolDailyEvent>(request => request.Init(1, ""), """
             {"rt": 0, "user_gold": 5, "itemlst": [], "daily_r": 1, "rulette_no": 99, "prize": {"item_type": 3, "item_count": 5}}
-            """);
+            """, reply => ProtocolDailyEvent.Read(reply));
         Refused<ProtocolCloudLogin>(request => request.Init(""), """
             {"rt": 0, "user": {"user_no": 8, "ukey": "k", "exp": 0, "daily_r": 0, "gold": 5, "itemlst": [{"num": "x"}]}}
             """);
         Refused<ProtocolBuy>(request => request.Init(LDefine.StoreGold[0]), """{"rt": 0, "gold": 5, "vip_time": 99999999999999}""");
 
-        static void Refused<T>(Action<T> init, string reply) where T : ProtocolBase, new()
+        static void Refused<T>(Action<T> init, string reply, Func<Reply, object>? read = null) where T : ProtocolBase, new()
         {
             using var rig = new RequestRig(reply);
             KData.Member.Gold = 100;
-            rig.Send(init);
+            rig.Send(init, read: read);
             rig.RunUntilSeen("code: 2005");
             Assert.Equal(100, KData.Member.Gold);
         }

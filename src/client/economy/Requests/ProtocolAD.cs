@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -13,16 +14,8 @@ public sealed class ProtocolAD : ProtocolBase
         Add("adv_num", 1);
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.Require("itemlst", "user_gold", "daily_r");
-        step.SessionKey();
-        step.Gold();
-        step.Jewels();
-        step.Items();
-        step.UserGold();
-        step.Daily();
-        step.Tables();
-        step.Need("prizes", EconomyKeys.Prizes, prizes => Prizes = prizes);
-    }
+    protected override ReplyKeys Keys =>
+        [Required("itemlst", "user_gold", "daily_r"), SessionKey, Gold, Jewels, Items, UserGold, Daily, Tables];
+
+    protected override void SetUpdateData(ReplyStep step) => step.Need("prizes", EconomyKeys.Prizes, prizes => Prizes = prizes);
 }

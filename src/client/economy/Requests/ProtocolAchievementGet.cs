@@ -11,7 +11,6 @@ public sealed class ProtocolAchievementGet : ProtocolBase
 
     protected override void SetUpdateData(ReplyStep step)
     {
-        step.SessionKey();
         var data = AchievementData.Read(step.Reply);
         step.Do(() => Data = data);
     }

@@ -14,9 +14,6 @@ public sealed class ProtocolAchievementUserGet : ProtocolBase
         delayConnect = dt;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
+    protected override void SetUpdateData(ReplyStep step) =>
         step.Need("achievement_lst", AchievementProgress.ReadAll, rows => Progress = rows);
-    }
 }

@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -15,15 +16,10 @@ public sealed class ProtocolAchievementUserReward : ProtocolBase
         Add("group_id", group_id);
     }
 
+    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Items, Jewels, SeasonWinner, Gems];
+
     protected override void SetUpdateData(ReplyStep step)
     {
-        step.SessionKey();
-        step.Season();
-        step.Gold();
-        step.Items();
-        step.Jewels();
-        step.SeasonWinner();
-        step.Gems();
         step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
         step.Need("achievement_lst", AchievementProgress.ReadAll, rows => Progress = rows);
     }

@@ -12,6 +12,4 @@ public sealed class ProtocolAchievementUserSet : ProtocolBase
         Add("noti_completed_id", noti_completed_id);
         Add("cur_value", cur_value);
     }
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -12,9 +13,5 @@ public sealed class ProtocolAvatar : ProtocolBase
         delayConnect = 1;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Int("avater", avatar => KData.Member.AvatarIndex = avatar);
-    }
+    protected override ReplyKeys Keys => [SessionKey, Avatar];
 }

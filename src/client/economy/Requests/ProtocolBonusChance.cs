@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -13,10 +14,7 @@ public sealed class ProtocolBonusChance : ProtocolBase
         Add("box_no", 1);
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.UserGold();
-        step.Need("un_gold", gold => gold.Int, gold => Gold = gold);
-    }
+    protected override ReplyKeys Keys => [SessionKey, UserGold];
+
+    protected override void SetUpdateData(ReplyStep step) => step.Need("un_gold", gold => gold.Int, gold => Gold = gold);
 }

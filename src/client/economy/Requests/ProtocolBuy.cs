@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -35,14 +36,10 @@ public sealed class ProtocolBuy : ProtocolBase
             Add("google_key", key(ct));
     }
 
+    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Jewels, SeasonJewelUsed, Items];
+
     protected override void SetUpdateData(ReplyStep step)
     {
-        step.SessionKey();
-        step.Season();
-        step.Gold();
-        step.Jewels();
-        step.Long("season_jewel_used", jewels => KData.Member.SeasonJewelUsed = jewels);
-        step.Items();
         step.Do(() => BonusGold = 0);
         step.Int("un_gold", gold => BonusGold = gold);
         step.Take("vip_time", end => KData.ConvertFromUnixTimestamp(end.Long), KData.Member.SetVipDate);

@@ -13,9 +13,6 @@ public sealed class ProtocolChargingStationGet : ProtocolBase
         delayConnect = delay;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
+    protected override void SetUpdateData(ReplyStep step) =>
         step.Take("lst", list => list.Items.Select(row => (row["adv_code"].Text, row["jewel"].Int)).ToList(), rows => Credits = rows);
-    }
 }

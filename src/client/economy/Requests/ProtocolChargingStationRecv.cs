@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -7,9 +8,5 @@ public sealed class ProtocolChargingStationRecv : ProtocolBase
 {
     public void Init(ChargingStation station) => BeginSession("/run/tapjoy_recv");
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Jewels();
-    }
+    protected override ReplyKeys Keys => [SessionKey, Jewels];
 }

@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -12,12 +13,5 @@ public sealed class ProtocolGetMissionReward : ProtocolBase
         Add("progress_value", progressValue);
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Gold();
-        step.Jewels();
-        step.Int("fame", fame => KData.Member.Fame = fame);
-        step.Season();
-    }
+    protected override ReplyKeys Keys => [SessionKey, Gold, Jewels, Fame, Season];
 }

@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -11,10 +12,5 @@ public sealed class ProtocolGrandJackpotUserGet : ProtocolBase
         delayConnect = dt;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Season();
-        step.Gems();
-    }
+    protected override ReplyKeys Keys => [SessionKey, Season, Gems];
 }

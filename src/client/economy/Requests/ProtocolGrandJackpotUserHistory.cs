@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -13,11 +14,8 @@ public sealed class ProtocolGrandJackpotUserHistory : ProtocolBase
         delayConnect = dt;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Season();
-        step.Gems();
+    protected override ReplyKeys Keys => [SessionKey, Season, Gems];
+
+    protected override void SetUpdateData(ReplyStep step) =>
         step.Need("history", list => list.Items.Select(PastSeason.Read).ToList(), seasons => Seasons = seasons);
-    }
 }

@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -14,11 +15,7 @@ public sealed class ProtocolGrandJackpotUserReward : ProtocolBase
         delayConnect = dt;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Gold();
-        step.Season();
-        step.Need("un_gold", gold => gold.Int, gold => Gold = gold);
-    }
+    protected override ReplyKeys Keys => [SessionKey, MemberKeys.Gold, Season];
+
+    protected override void SetUpdateData(ReplyStep step) => step.Need("un_gold", gold => gold.Int, gold => Gold = gold);
 }

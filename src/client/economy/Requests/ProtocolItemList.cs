@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -18,13 +19,7 @@ public sealed class ProtocolItemList : ProtocolBase
         delayConnect = 1;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Items();
-        step.Daily();
-        step.Tables();
-    }
+    protected override ReplyKeys Keys => [SessionKey, Items, Daily, Tables];
 
     private sealed class Flag
     {

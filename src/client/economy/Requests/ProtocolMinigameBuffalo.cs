@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -14,16 +15,7 @@ public sealed class ProtocolMinigameBuffalo : ProtocolBase
         delayConnect = 0.5f;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Season();
-        step.Gold();
-        step.Jewels();
-        step.Gems();
-        step.SeasonWinner();
-        step.Items();
-        step.Tables();
-        step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
-    }
+    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Jewels, Gems, SeasonWinner, Items, Tables];
+
+    protected override void SetUpdateData(ReplyStep step) => step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
 }

@@ -9,9 +9,5 @@ public sealed class ProtocolMissionGet : ProtocolBase
 
     public void Init() => BeginSession("/run/get_mission_data");
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Need("mission", Mission.Read, mission => Mission = mission);
-    }
+    protected override void SetUpdateData(ReplyStep step) => step.Need("mission", Mission.Read, mission => Mission = mission);
 }

@@ -9,9 +9,5 @@ public sealed class ProtocolTotalPurchase : ProtocolBase
 
     public void Init() => BeginSession("/run/sale_google_sum");
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Long("money", money => Money = money);
-    }
+    protected override void SetUpdateData(ReplyStep step) => step.Long("money", money => Money = money);
 }

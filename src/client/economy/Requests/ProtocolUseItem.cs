@@ -1,4 +1,5 @@
 using Tovrel.Requests;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Economy;
 
@@ -12,11 +13,10 @@ public sealed class ProtocolUseItem : ProtocolBase
         delayConnect = 1;
     }
 
+    protected override ReplyKeys Keys => [SessionKey, Gold, Items];
+
     protected override void SetUpdateData(ReplyStep step)
     {
-        step.SessionKey();
-        step.Gold();
-        step.Items();
         step.Take(
             "ticket",
             ticket => (ticket["count"].Int, ticket["bet"].Int, KData.ToProjectEnum(ticket["gameType"].Text)),

@@ -60,9 +60,9 @@ public sealed class ContinuousAttendanceLayer : EconomyWindow
     {
         var request = GetOrAttach<ProtocolDayConfirm>();
         var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false);
-        var answer = request.Send(() => request.Init($"{LoginDate:yyyy-MM-dd}"), route);
+        var answer = request.Send(() => request.Init($"{LoginDate:yyyy-MM-dd}"), route, ProtocolDayConfirm.Read);
         yield return answer;
-        if (!answer.IsAnswered || request.Prize is not { } gift)
+        if (!answer.IsAnswered || answer.Value is not { } gift)
         {
             ShowCard(Tables.Stamps);
             yield break;

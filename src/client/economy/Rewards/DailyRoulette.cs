@@ -82,9 +82,10 @@ public sealed class DailyRoulette : EconomyWindow
         bool isForced = int.TryParse(forcedSegment.Text, out int segment) && segment >= 0 && segment < wheel.Faces.Count;
         ShowSpins(SpinsLeft - 1);
         var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false);
-        var answer = request.Send(() => request.Init(KData.Member.DailyEvent ? 1 : 2, isForced ? $"{segment}" : ""), route);
+        var answer = request.Send(
+            () => request.Init(KData.Member.DailyEvent ? 1 : 2, isForced ? $"{segment}" : ""), route, ProtocolDailyEvent.Read);
         EconomySound.WheelLaunch();
-        yield return wheel.Spin(() => !answer.IsDone ? null : !answer.IsAnswered ? -1 : request.Segment);
+        yield return wheel.Spin(() => !answer.IsDone ? null : !answer.IsAnswered ? -1 : answer.Value.Segment);
         if (!answer.IsAnswered)
         {
             yield return ReloadItems();
@@ -95,7 +96,7 @@ public sealed class DailyRoulette : EconomyWindow
             EconomySound.Treasure();
             wheel.Add(Sparkle.Burst()).Y = -164;
             yield return Wait.Seconds(0.9f);
-            yield return RewardPopup.Show(this, request.Prize);
+            yield return RewardPopup.Show(this, answer.Value.Prize);
         }
 
         ShowSpins(SpinsLeft);

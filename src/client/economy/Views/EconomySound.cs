@@ -11,9 +11,9 @@ internal static class EconomySound
 
     public static void WheelLaunch() => Play("WHEEL_LAUNCH");
 
-    public static void WheelTick() => Play(Lobby.SOUNDFX.WHEEL_TICK);
+    public static void WheelTick() => Play(SOUNDFX.WHEEL_TICK);
 
-    public static void Treasure() => Play(Lobby.SOUNDFX.TREASURE_SELECT);
+    public static void Treasure() => Play(SOUNDFX.TREASURE_SELECT);
 
     private static void Play(SoundName effect) => Lobby.SoundManager.PlaySfx(effect);
 }

@@ -1,5 +1,6 @@
 namespace Tovrel.Frame;
 
+/// <summary>The music of the intro and the lobby.</summary>
 public enum SOUNDBGM
 {
     BGM_INTRO,
@@ -7,6 +8,10 @@ public enum SOUNDBGM
     MAX,
 }
 
+/// <summary>
+/// The effects of the frame (to <see cref="CEREMONY_WIN_EXIT"/>) and then the lobby's own, each in its manager's table. A table is read by
+/// the member's name, which is told from its value, so no two members may share a value.
+/// </summary>
 public enum SOUNDFX
 {
     BTN,
@@ -19,6 +24,10 @@ public enum SOUNDFX
     CEREMONY_WIN_EPIC,
     CEREMONY_WIN_COIN,
     CEREMONY_WIN_EXIT,
+    WHEEL_TICK,
+    COIN_COUNT,
+    COIN_COUNT_END,
+    TREASURE_SELECT,
     MAX,
 }
 

@@ -8,6 +8,4 @@ public sealed class ProtocolJackpotList : ProtocolBase
         Add("listType", listType);
         delayConnect = dt;
     }
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

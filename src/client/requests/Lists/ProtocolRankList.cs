@@ -11,6 +11,4 @@ public sealed class ProtocolRankList : ProtocolBase
         Add("end", end);
         delayConnect = delay;
     }
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

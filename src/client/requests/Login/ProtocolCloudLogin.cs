@@ -1,3 +1,5 @@
+using static Tovrel.Requests.MemberKeys;
+
 namespace Tovrel.Requests;
 
 /// <summary>Logs in to the game account of a signed-in user.</summary>
@@ -6,7 +8,7 @@ public sealed class ProtocolCloudLogin() : ProtocolLogin("/run/loginid_multi")
     protected override void SetUpdateData(ReplyStep step)
     {
         base.SetUpdateData(step);
-        step.Inside("user")!.Int("fame", fame => KData.Member.Fame = fame);
+        Fame(step.Inside("user")!);
         step.Do(() => KData.Member.SeasonWinner = 0);
     }
 }

@@ -1,4 +1,4 @@
-using Tovrel.Economy;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Requests;
 
@@ -20,6 +20,9 @@ public abstract class ProtocolLogin(string path) : ProtocolBase
         Add("ver", LDefine.ServerVersion);
     }
 
+    /// <summary>Most of the player's keys come inside "user"; the reply step takes them from there.</summary>
+    protected override ReplyKeys Keys => [];
+
     protected override void SetUpdateData(ReplyStep step)
     {
         var record = step.Reply["user"];
@@ -27,21 +30,21 @@ public abstract class ProtocolLogin(string path) : ProtocolBase
         step.Do(() => (Member.UserNo, Member.UKey, Member.Exp, Member.Daily, Member.Gold) = required);
         step.Take("svr_lst", list => list.Items.Select(row => (row["name"].Text, row["ip"].Text)).ToList(), list => ServerList = list);
 
-        step.Season();
-        step.Tables();
+        Season(step);
+        Tables(step);
 
         var user = step.Inside("user")!;
-        user.Int("goldMinus", limit => Member.LossLimit = limit);
-        user.Items();
-        user.Jewels();
+        LossLimit(user);
+        Items(user);
+        Jewels(user);
         user.Text("nickname", nickname => Member.NickName = nickname);
-        user.GrantedGold();
-        user.Gift();
-        user.Int("avater", avatar => Member.AvatarIndex = avatar);
+        GrantedGold(user);
+        Gift(user);
+        Avatar(user);
         user.Int("mag", grade => Member.Mag = grade);
-        user.Long("season_bet", bet => Member.SeasonBetCoin = bet);
-        user.Long("season_paywin", won => Member.SeasonPayWin = won);
-        user.Long("season_jewel_used", used => Member.SeasonJewelUsed = used);
-        user.Gems();
+        SeasonBet(user);
+        SeasonPayWin(user);
+        SeasonJewelUsed(user);
+        Gems(user);
     }
 }

@@ -4,6 +4,4 @@ namespace Tovrel.Requests;
 public sealed class ProtocolExit : ProtocolBase
 {
     public void Init() => BeginSession("/run/exit");
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

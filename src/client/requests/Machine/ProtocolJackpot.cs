@@ -9,6 +9,4 @@ public sealed class ProtocolJackpot : ProtocolBase
         Add("game_type", projectID.GameType());
         Add("game_num", projectID.GameNumber());
     }
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

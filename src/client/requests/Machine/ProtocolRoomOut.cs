@@ -1,4 +1,4 @@
-using Tovrel.Economy;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Requests;
 
@@ -7,15 +7,5 @@ public sealed class ProtocolRoomOut : ProtocolBase
 {
     public void Init() => BeginSession("/run/room_out");
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.Require("gold", "exp");
-        step.Gold();
-        step.Long("exp", exp => KData.Member.Exp = exp);
-        step.Jewels();
-        step.SessionKey();
-        step.GrantedGold();
-        step.Gift();
-        step.Season();
-    }
+    protected override ReplyKeys Keys => [Required("gold", "exp"), Gold, Exp, Jewels, SessionKey, GrantedGold, Gift, Season];
 }

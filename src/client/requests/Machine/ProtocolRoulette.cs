@@ -1,3 +1,5 @@
+using static Tovrel.Requests.MemberKeys;
+
 namespace Tovrel.Requests;
 
 /// <summary>The prize wheel that has a request of its own instead of a spin mode.</summary>
@@ -11,9 +13,5 @@ public sealed class ProtocolRoulette : ProtocolBase
             Add("rulette_no", tmpIndex);
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.MachineGold();
-        step.SessionKey();
-    }
+    protected override ReplyKeys Keys => [MachineGold, SessionKey];
 }

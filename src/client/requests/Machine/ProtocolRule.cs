@@ -1,3 +1,5 @@
+using static Tovrel.Requests.MemberKeys;
+
 namespace Tovrel.Requests;
 
 /// <summary>Fetches a machine's rule. Preparing it chooses the machine's game server.</summary>
@@ -13,10 +15,5 @@ public sealed class ProtocolRule : ProtocolBase
     }
 
     /// <summary>The balance, and what it holds of free spins or a bonus that the game server has just played out.</summary>
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Gold();
-        step.GrantedGold();
-    }
+    protected override ReplyKeys Keys => [SessionKey, Gold, GrantedGold];
 }

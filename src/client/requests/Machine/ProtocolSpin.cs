@@ -1,4 +1,5 @@
 using Tovrel.Economy;
+using static Tovrel.Requests.MemberKeys;
 
 namespace Tovrel.Requests;
 
@@ -37,6 +38,9 @@ public sealed class ProtocolSpin : ProtocolBase
         GrandJackpotManager.Instance.MiningReady(GGameItem.GemPearl);
     }
 
+    /// <summary>The spin's own keys come first, so its reply step places the common ones among them.</summary>
+    protected override ReplyKeys Keys => [];
+
     protected override void SetUpdateData(ReplyStep step)
     {
         if (m_gameMode == "N")
@@ -44,21 +48,21 @@ public sealed class ProtocolSpin : ProtocolBase
         if (m_gameMode == "F")
             step.Do(() => MissionManager.AddCount_FreeSpin(m_projectID));
         step.Long("winCoin", win => MissionManager.Add_WinCoins(m_projectID, win));
-        step.SessionKey();
-        step.Season();
+        SessionKey(step);
+        Season(step);
         step.Long("exp", SharedManager.SetExp);
-        step.MachineGold();
-        step.GrantedGold();
+        MachineGold(step);
+        GrantedGold(step);
         step.Text("ALLinBGame", text => IsBonusChanceGame = text.Equals("true", StringComparison.OrdinalIgnoreCase));
         if (step.Inside("season") is { } season)
         {
-            season.Long("season_bet", gold => KData.Member.SeasonBetCoin = gold);
-            season.Long("season_paywin", gold => KData.Member.SeasonPayWin = gold);
+            SeasonBet(season);
+            SeasonPayWin(season);
 
             // The spin that wins the season mined its pearls in the season it closed, which "global" has already left.
             if (season.Reply.Find("season_winner") is not { Long: > 0 })
                 season.Int("season_pearl_add", MinePearls);
-            season.SeasonWinner();
+            SeasonWinner(season);
         }
     }
 

@@ -13,4 +13,6 @@ public sealed class ProtocolAsync : ProtocolBase
         Add("gold", member.Gold);
         Add("exp", member.Exp);
     }
+
+    protected override ReplyKeys Keys => [];
 }

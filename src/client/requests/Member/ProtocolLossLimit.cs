@@ -1,3 +1,5 @@
+using static Tovrel.Requests.MemberKeys;
+
 namespace Tovrel.Requests;
 
 public sealed class ProtocolLossLimit : ProtocolBase
@@ -8,9 +10,5 @@ public sealed class ProtocolLossLimit : ProtocolBase
         Add("goldMax", limitGold);
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Int("goldMinus", limit => KData.Member.LossLimit = limit);
-    }
+    protected override ReplyKeys Keys => [SessionKey, LossLimit];
 }

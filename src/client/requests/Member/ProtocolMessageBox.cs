@@ -4,6 +4,4 @@ namespace Tovrel.Requests;
 public sealed class ProtocolMessageBox : ProtocolBase
 {
     public void Init() => BeginSession("/run/msg_lst");
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

@@ -1,3 +1,5 @@
+using static Tovrel.Requests.MemberKeys;
+
 namespace Tovrel.Requests;
 
 /// <summary>Takes one gift out of the inbox.</summary>
@@ -10,11 +12,5 @@ public sealed class ProtocolMessageGet : ProtocolBase
         delayConnect = 1;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.SessionKey();
-        step.Gold();
-        step.Jewels();
-        step.Items();
-    }
+    protected override ReplyKeys Keys => [SessionKey, Gold, Jewels, Items];
 }

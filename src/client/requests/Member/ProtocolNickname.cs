@@ -9,13 +9,9 @@ public sealed class ProtocolNickname : ProtocolBase
         delayConnect = 1;
     }
 
-    protected override void SetUpdateData(ReplyStep step)
+    protected override void SetUpdateData(ReplyStep step) => step.Text("nickname", nickname =>
     {
-        step.SessionKey();
-        step.Text("nickname", nickname =>
-        {
-            KData.Member.NickName = nickname;
-            App.Single<IRequestHost>()?.Display_Nickname(nickname);
-        });
-    }
+        KData.Member.NickName = nickname;
+        App.Single<IRequestHost>()?.Display_Nickname(nickname);
+    });
 }

@@ -10,6 +10,4 @@ public sealed class ProtocolSendGold : ProtocolBase
         Add("gold", gold);
         delayConnect = 2;
     }
-
-    protected override void SetUpdateData(ReplyStep step) => step.SessionKey();
 }

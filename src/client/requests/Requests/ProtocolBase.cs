@@ -83,7 +83,13 @@ public abstract partial class ProtocolBase : Component
     {
     }
 
-    /// <summary>Names what an accepted reply changes.</summary>
+    /// <summary>
+    /// Which of the keys that mean the same in every reply (<see cref="MemberKeys"/>) an accepted reply applies, in this order, before
+    /// the type's own in <see cref="SetUpdateData"/>: the session key alone unless the type lists others.
+    /// </summary>
+    protected virtual ReplyKeys Keys => MemberKeys.Session;
+
+    /// <summary>Names what else an accepted reply changes, the type's own keys.</summary>
     protected virtual void SetUpdateData(ReplyStep step)
     {
     }
@@ -219,7 +225,9 @@ public abstract partial class ProtocolBase : Component
             var changes = new List<Action>();
             try
             {
-                SetUpdateData(new ReplyStep(reply, changes));
+                var step = new ReplyStep(reply, changes);
+                Keys.Apply(step);
+                SetUpdateData(step);
                 sending.Exchange.Read(reply);
             }
             catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or InvalidOperationException)
