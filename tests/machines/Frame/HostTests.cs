@@ -92,8 +92,8 @@ public sealed class HostTests : IDisposable
 
         Stage.Press(Key.Enter);
         Stage.Run(1.1f);
-        Stage.Press(Key.Escape);
         Assert.Equal(0, pressed);
+        Stage.Press(Key.Escape);
         Stage.Press(Key.Enter);
         Stage.Press(Key.Enter);
         Stage.Run(0.3f);
