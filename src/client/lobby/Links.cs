@@ -48,17 +48,14 @@ public static class Links
     {
         string message = $"{KData.GetTranslation(reason)}\n\n<size=26><color=#FFE27A>{Markup.Escape(address)}</color></size>";
         LobbyManager.Instance!.Btn_MenuClose(false);
+        var copy = () =>
+        {
+            Platform.Clipboard = address;
+            then?.Invoke();
+        };
         PopupManager.CreatePush(
             LobbyManager.Instance!.wwwLayer,
-            KData.GetTranslation("Notice"),
-            message,
-            () =>
-            {
-                Platform.Clipboard = address;
-                then?.Invoke();
-            },
-            () => then?.Invoke(),
-            btn1Name: KData.GetTranslation("BUTTON/Copy"));
+            new(KData.GetTranslation("Notice"), message, copy, () => then?.Invoke()) { Btn1Name = KData.GetTranslation("BUTTON/Copy") });
         PopupManager.Show();
     }
 

@@ -89,7 +89,7 @@ public sealed partial class LobbyManager
         if (!ClientOptions.Current.IsLiveServer)
         {
             string server = FileServer?.IsLoopback == true ? "Local_127_0" : IsOnLocalNetwork ? "Local_192" : "Dev_tovrel";
-            PopupManager.CreatePush(wwwLayer, "개발 서버 알림", $"현재 {server} 서버입니다.\n{URL_DownLoad}", () => { });
+            PopupManager.CreatePush(wwwLayer, new("개발 서버 알림", $"현재 {server} 서버입니다.\n{URL_DownLoad}", () => { }));
             PopupManager.Show();
         }
 

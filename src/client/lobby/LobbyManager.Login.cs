@@ -104,7 +104,7 @@ public sealed partial class LobbyManager
         BalanceDisplays.RaiseCredits(member.Gold - gold, false);
         string text = $"VIP Daily Bonus\n +{KData.GetTranslation("Gold{0}", Util.ParsePoint(gold))}";
         yield return PopupManager.CreateOpenCoroutine(
-            wwwLayer, KData.GetTranslation("Notice"), text, () => Act_GainCredits(gold), openDelay: 1);
+            wwwLayer, new(KData.GetTranslation("Notice"), text, () => Act_GainCredits(gold)) { OpenDelay = 1 });
         yield return Wait.Seconds(KData.GetSoundDuration_CoinCounting(gold));
     }
 

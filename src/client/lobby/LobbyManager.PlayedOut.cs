@@ -39,7 +39,7 @@ public sealed partial class LobbyManager
         string prize = KData.GetTranslation("Gold{0}", Util.ParsePoint(gold));
         string text = $"{KData.GetTranslation("MESSAGE/PlayedOut")}\n\n<color=#FFCC00><size=50>+{prize}</size></color>";
         yield return PopupManager.CreateOpenCoroutine(
-            wwwLayer, KData.GetTranslation("LOBBY/PlayedOut"), text, countUp ? CountUp : null, openDelay: 0.5f);
+            wwwLayer, new(KData.GetTranslation("LOBBY/PlayedOut"), text, countUp ? CountUp : null) { OpenDelay = 0.5f });
         if (countUp)
             yield return Wait.Seconds(KData.GetSoundDuration_CoinCounting(gold));
 

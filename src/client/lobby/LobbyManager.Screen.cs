@@ -60,7 +60,7 @@ public sealed partial class LobbyManager
     public void Popup_GameQuit()
     {
         Btn_MenuClose(false);
-        Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), Btn_Quit, Popup_Cancel);
+        Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), Btn_Quit, Popup_Cancel, okQuits: true);
     }
 
     public void Popup_GotoLobby()
@@ -102,16 +102,13 @@ public sealed partial class LobbyManager
             banner.SetUpdate();
     }
 
+    /// <summary>The back key that no message or window took (<see cref="WindowKeys"/>).</summary>
     protected override void Update()
     {
         if (!Input.KeyPressed(Key.Escape) || eSceneState is SCENESTATE.LOADING or SCENESTATE.OUTGAME_LOADING)
             return;
-        if (NetLayer.InputKeyBlock || MessageView.InputKeyBlock || KData.StandaloneLayerInputKeyBlock)
-            return;
 
-        if (KeyEscape.Current is { } escape)
-            escape();
-        else if (eSceneState != SCENESTATE.INGAME)
+        if (eSceneState != SCENESTATE.INGAME)
             Popup_GameQuit();
         else if (SharedManager.IsUsingEscape())
             Popup_GotoLobby();

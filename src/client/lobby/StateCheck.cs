@@ -19,7 +19,7 @@ internal sealed class StateCheck(LobbyManager lobby, BundleManager bundles, Acti
 
         if (server.Exception is { } failure)
         {
-            LobbyManager.Message(KData.GetTranslation("LOBBY/CannotStart"), Markup.Escape(failure.InnerException!.Message), App.Quit);
+            LobbyManager.Message(KData.GetTranslation("LOBBY/CannotStart"), Markup.Escape(failure.InnerException!.Message), App.Quit, okQuits: true);
             yield break;
         }
 
@@ -44,7 +44,8 @@ internal sealed class StateCheck(LobbyManager lobby, BundleManager bundles, Acti
         }
         else
         {
-            LobbyManager.Message("", State.Error, State.Code == LCode.UpdatePlease ? lobby.UpdateApp : retry, delay: 1);
+            bool update = State.Code == LCode.UpdatePlease;
+            LobbyManager.Message("", State.Error, update ? lobby.UpdateApp : retry, delay: 1, okQuits: update);
         }
     }
 

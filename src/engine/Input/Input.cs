@@ -23,6 +23,9 @@ public static class Input
     /// <summary>The key went down this frame; holding it does not repeat.</summary>
     public static bool KeyPressed(Key key) => Queue.PressedKeys.Contains(key);
 
+    /// <summary>Whether the key went down this frame; if so, no one after this sees it go down, as if a text field had taken it.</summary>
+    public static bool TakeKey(Key key) => Queue.PressedKeys.Remove(key);
+
     public static bool KeyReleased(Key key) => Queue.ReleasedKeys.Contains(key);
 
     public static bool KeyHeld(Key key) => Queue.HeldKeys.Contains(key);

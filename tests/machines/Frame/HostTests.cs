@@ -92,8 +92,8 @@ public sealed class HostTests : IDisposable
 
         Stage.Press(Key.Enter);
         Stage.Run(1.1f);
-        Stage.Press(Key.Escape);
         Assert.Equal(0, pressed);
+        Stage.Press(Key.Escape);
         Stage.Press(Key.Enter);
         Stage.Press(Key.Enter);
         Stage.Run(0.3f);
@@ -120,7 +120,7 @@ public sealed class HostTests : IDisposable
 
         void Show(string text, ePMOpenType how)
         {
-            PopupManager.CreatePush(Stage.Root, "", text, () => answers.Add($"{text} ok"), () => answers.Add($"{text} cancel"));
+            PopupManager.CreatePush(Stage.Root, new("", text, () => answers.Add($"{text} ok"), () => answers.Add($"{text} cancel")));
             PopupManager.Show(openType: how);
             Stage.Run(1.2f);
         }
@@ -130,7 +130,7 @@ public sealed class HostTests : IDisposable
     public void A_dialog_whose_window_was_hidden_while_it_opened_can_still_be_answered()
     {
         var window = Stage.Add(new SceneObject { Stretch = Axes.Both });
-        PopupManager.CreatePush(window, "", "Hello", openDelay: 1);
+        PopupManager.CreatePush(window, new("", "Hello") { OpenDelay = 1 });
         PopupManager.Show();
         window.Active = false;
         Stage.Run(2);

@@ -25,14 +25,7 @@ public sealed class RewardPopup : SceneObject
 
         Add(Sparkle.Confetti()).Y = -60;
         collect = Add(new TextButton("BUTTON/Receive", ButtonColour.Green, () => collected = true) { Size = new(280, 76), Y = 230 });
-        Attach(new KeyEscape(collect.Press));
-    }
-
-    /// <summary>Space and Enter collect, as they press the first button of a message; one opened over this takes them first.</summary>
-    protected override void Update()
-    {
-        if (!MessageView.InputKeyBlock && (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)))
-            collect.Press();
+        Attach(new WindowKeys { First = collect, Back = collect });
     }
 
     /// <summary>Shows prizes that the record already holds over a window, then hands them out.</summary>

@@ -70,7 +70,7 @@ public sealed class StoreManager : EconomyWindow
 
         if (long.TryParse(ClientOptions.Current.Setting("Purchase:Limit"), out long limit) && total.Money >= limit)
         {
-            yield return PopupManager.CreateOpenCoroutine(Shell.wwwLayer, Words.Of("Notice"), Words.Of("STORE/Limit"));
+            yield return PopupManager.CreateOpenCoroutine(Shell.wwwLayer, new(Words.Of("Notice"), Words.Of("STORE/Limit")));
             yield break;
         }
 

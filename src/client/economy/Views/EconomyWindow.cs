@@ -15,7 +15,6 @@ public abstract class EconomyWindow : WindowFrame
     {
         Active = false;
         CloseButton.Clicked += Btn_Close;
-        Attach(new KeyEscape(CloseButton.Press));
         Attach(new BarKeyBlock());
     }
 

@@ -10,10 +10,11 @@ internal class BarMenu : SceneObject
     protected BarMenu(float x, int columns, Action<BarMenu> dismiss)
     {
         (Stretch, Active) = (Axes.Both, false);
-        Add(new Dimmer(0.4f)).Clicked += () => dismiss(this);
+        var dimmer = Add(new Dimmer(0.4f));
+        dimmer.Clicked += () => dismiss(this);
         panel = Add(new Picture("kit/panel") { Dock = At.Bottom, Position = new(x, -84), BorderScale = 0.7f, BlocksPointer = true });
         Rows = panel.Add(new GridLayout(columns) { Spacing = 8 });
-        Attach(new KeyEscape(() => dismiss(this)));
+        Attach(new WindowKeys { Back = dimmer });
     }
 
     protected Layout Rows { get; }

@@ -21,6 +21,7 @@ internal abstract class Ceremony : SceneObject
         Counter = Add(new Picture("frame/ribbon") { Size = new(640, 116), Y = 150 });
         coinStr = Counter.Add((Theme.Title with { FontSize = 66 }).Label("", y: -6, width: 440));
         btn_OK = Add(new TextButton("BUTTON/OK", ButtonColour.Green, PressOk) { Y = 262 });
+        touchBlock.Attach(new WindowKeys { First = btn_OK });
     }
 
     protected Animator Emblem { get; }
@@ -60,12 +61,6 @@ internal abstract class Ceremony : SceneObject
     {
         touchBlock.Active = false;
         callback();
-    }
-
-    protected override void Update()
-    {
-        if (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter))
-            btn_OK.Press();
     }
 
     private IEnumerator OfferOk(bool isAuto)

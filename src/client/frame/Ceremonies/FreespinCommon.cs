@@ -17,6 +17,7 @@ internal sealed class FreespinCommon : SceneObject
         aniFreespin.On("UpdateRandomCount", () => tCount.Text = $"+{App.Current.Cosmetic.Next(10)}");
         aniFreespin.On("DoneRandomCount", () => tCount.Text = $"+{freeSpinCount}");
         Attach(new BarKeyBlock());
+        Attach(new WindowKeys());
     }
 
     public IEnumerator Open(int fCount)

@@ -39,7 +39,6 @@ internal sealed class EditorWindow : WindowFrame
         foreach (var (caption, show) in panel.Previews)
             previews.Add(Tool(caption, () => panel.Preview(show)));
         Attach(new BarKeyBlock());
-        Attach(new KeyEscape(CloseButton.Press));
     }
 
     private static MachineData Data => SharedManager.Data;

@@ -42,13 +42,6 @@ public static class KData
 
     public static Random random => App.Current.Random;
 
-    /// <summary>Set while a stand-alone layer is shown; the lobby ignores the back key meanwhile.</summary>
-    public static bool StandaloneLayerInputKeyBlock
-    {
-        get => App.State<State>().InputKeyBlock;
-        set => App.State<State>().InputKeyBlock = value;
-    }
-
     /// <summary>The key's text in the current language, or the key itself when it has none.</summary>
     public static string GetTranslation(string key) => Translations.Get(key) ?? key;
 
@@ -113,9 +106,4 @@ public static class KData
     public static long ParseGold(long amount) => amount;
 
     public static int ParseGold(int amount) => amount;
-
-    private sealed class State
-    {
-        public bool InputKeyBlock { get; set; }
-    }
 }

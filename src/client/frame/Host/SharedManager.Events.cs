@@ -35,8 +35,9 @@ public sealed partial class SharedManager
             Message("Notice", Localization.GetString(LCode.NoGold, codeSkip: true), ok ?? (() => { }));
     }
 
-    public void Popup_Message(string title, string message, Action? ok, Action? exit = null, string caption = "", float autoCloseSec = 0) =>
-        popupMessage.SetMessage_Popup(title, message, ok, exit, caption, autoCloseSec);
+    public void Popup_Message(
+        string title, string message, Action? ok, Action? exit = null, string caption = "", float autoCloseSec = 0, bool okQuits = false) =>
+        popupMessage.SetMessage_Popup(title, message, ok, exit, caption, autoCloseSec, okQuits: okQuits);
 
     /// <summary>The win ceremony, if the win is large enough for one.</summary>
     public IEnumerator DoCoinEvent(int bet, long win, bool isAuto)

@@ -123,16 +123,14 @@ public sealed partial class SharedManager : SceneObject
             Run(InitDisplay());
     }
 
-    // With a lobby, the back key is the lobby's to hand out. Alone, between turns, it asks to quit, as the lobby would.
+    // With a lobby, the back key is the lobby's. Alone, between turns, the back key that no window took asks to quit, as the lobby would.
     protected override void Update()
     {
-        if (!Input.KeyPressed(Key.Escape) || Lobby != null || NetLayer.InputKeyBlock)
+        if (!Input.KeyPressed(Key.Escape) || Lobby != null)
             return;
 
-        if (KeyEscape.Current is { } escape)
-            escape();
-        else if (isLoaded && IsUsingEscape())
-            Popup_Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), QuitGame, () => { });
+        if (isLoaded && IsUsingEscape())
+            Popup_Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), QuitGame, () => { }, okQuits: true);
     }
 
     protected override void OnDestroy()
@@ -175,7 +173,7 @@ public sealed partial class SharedManager : SceneObject
         catch (RuleDataException exception)
         {
             Log.Warning(exception.Message);
-            Popup_Message("", Localization.GetString(LCode.RuleDataError, codeSkip: false), QuitGame);
+            Popup_Message("", Localization.GetString(LCode.RuleDataError, codeSkip: false), QuitGame, okQuits: true);
             return false;
         }
     }

@@ -26,6 +26,7 @@ public class WindowFrame : SceneObject
         TitleBar.Size = new(Math.Clamp(width * 0.6f, 300, 520), 76);
         Title = TitleBar.Add(new Label("", Theme.Title) { Stretch = Axes.Both, Size = new(-110, -16), Y = -2 }.Say(title ?? ""));
         CloseButton = Panel.Add(new CloseButton(close) { Anchor = At.TopRight, Position = new(-16, 16) });
+        Keys = Attach(new WindowKeys { Back = CloseButton });
     }
 
     public Dimmer Dimmer { get; }
@@ -40,6 +41,9 @@ public class WindowFrame : SceneObject
     public Label Title { get; }
 
     public CloseButton CloseButton { get; }
+
+    /// <summary>Escape presses the close button, and nothing while it is hidden or greyed; name a first button for Space and Enter.</summary>
+    public WindowKeys Keys { get; }
 
     /// <summary>Clear it where the owner plays an opening of its own.</summary>
     public bool PopsIn { get; set; } = true;

@@ -25,15 +25,21 @@ internal sealed class MessageBox : WindowFrame
         first = buttons.Add(new TextButton("", ButtonColour.Green, pressFirst));
     }
 
-    /// <summary>A button without a caption is hidden.</summary>
+    /// <summary>
+    /// A button without a caption is hidden. Space and Enter press the first button, Escape the second or, without one, the first; where
+    /// the first quits the game, only Enter presses it.
+    /// </summary>
     public void Fill(
         string? title, string text, Vector2 align, string? firstCaption, string? secondCaption,
-        string? sub = null, Vector2? subAlign = null)
+        string? sub = null, Vector2? subAlign = null, bool firstQuits = false)
     {
         TitleBar.Active = !string.IsNullOrEmpty(title);
         Title.Text = title ?? "";
         (first.Active, first.Label.Text) = (firstCaption != null, firstCaption ?? "");
         (second.Active, second.Label.Text) = (secondCaption != null, secondCaption ?? "");
+        Keys.First = first.Active ? first : null;
+        Keys.Back = second.Active ? second : firstQuits ? null : Keys.First;
+        Keys.SpacePressesFirst = !firstQuits;
 
         // A few words with nothing to press are an announcement.
         bool hasButtons = first.Active || second.Active;
@@ -43,15 +49,6 @@ internal sealed class MessageBox : WindowFrame
         if (subMessage.Active)
             y = Place(subMessage, sub!, subAlign ?? At.Top, y + 12, Math.Max(60, TallestText - message.Height));
         Panel.Height = y + (hasButtons ? 128 : 56);
-    }
-
-    /// <summary>Space and Enter press the first button, Escape the second.</summary>
-    public void ReadKeys()
-    {
-        if (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter))
-            first.Press();
-        else if (Input.KeyPressed(Key.Escape))
-            second.Press();
     }
 
     /// <summary>Returns where the label ends.</summary>

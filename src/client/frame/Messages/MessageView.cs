@@ -12,10 +12,11 @@ public sealed class MessageView : SceneObject
         (Stretch, Layer, BlocksPointer, Active) = (Axes.Both, Layers.Dialogs, true, false);
         delay = openDelay;
         box = Add(new MessageBox(0.62f, () => Close(btn1), () => Close(btn2)));
+        box.Keys.IsReady = false;
         Attach(new BarKeyBlock());
     }
 
-    /// <summary>Whether any dialog is up; the back key does nothing then.</summary>
+    /// <summary>Whether any dialog is up, opening or closing.</summary>
     public static bool InputKeyBlock => App.State<HashSet<MessageView>>().Count > 0;
 
     public bool IsClosingAct { get; private set; }
@@ -58,12 +59,6 @@ public sealed class MessageView : SceneObject
 
     protected override void OnDisable() => App.State<HashSet<MessageView>>().Remove(this);
 
-    protected override void Update()
-    {
-        if (openCompleted)
-            box.ReadKeys();
-    }
-
     private IEnumerator FadeIn()
     {
         yield return Wait.EndOfFrame;
@@ -72,6 +67,6 @@ public sealed class MessageView : SceneObject
 
         box.Panel.Scale = Vector2.Zero;
         box.Panel.ScaleTo(1, 0.25f).Eased(Ease.OutBack).Delayed(0.25f);
-        this.FadeTo(1, 0.5f).OnComplete(() => openCompleted = Interactable = true);
+        this.FadeTo(1, 0.5f).OnComplete(() => openCompleted = Interactable = box.Keys.IsReady = true);
     }
 }

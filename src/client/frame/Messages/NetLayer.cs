@@ -10,7 +10,6 @@ public sealed class NetLayer : SceneObject
     private Action? exit;
     private bool isCovering;
     private bool isCloseAction;
-    private bool openCompleted;
     private int messages;
 
     public NetLayer()
@@ -24,9 +23,12 @@ public sealed class NetLayer : SceneObject
         warning.Add(Theme.Heading.Label("NET/Slow", width: 660));
         box = Add(new MessageBox(175 / 255f, () => Press(ok), () => Press(exit)) { Active = false });
         Attach(new BarKeyBlock());
+
+        // The cover takes the keys too: nothing under it may act while a request runs.
+        Attach(new WindowKeys());
     }
 
-    /// <summary>Whether any overlay is up; the back key does nothing then.</summary>
+    /// <summary>Whether any overlay is up, with its cover or a message.</summary>
     public static bool InputKeyBlock => App.State<HashSet<NetLayer>>().Count > 0;
 
     /// <summary>A message is opening, open or closing.</summary>
@@ -56,8 +58,16 @@ public sealed class NetLayer : SceneObject
     /// <summary>Shows a message in place of the cover or of any other. The texts are shown as they are.</summary>
     /// <param name="ok">Without it there is no OK button; likewise <paramref name="exit"/>.</param>
     /// <param name="autoCloseSec">Above 0, the buttons are hidden and OK presses itself after that long.</param>
+    /// <param name="okQuits">OK quits the game: only Enter presses it, and Escape does not.</param>
     public void SetMessage_Popup(
-        string? title, string str, Action? ok, Action? exit = null, string? okStr = null, float autoCloseSec = 0, Vector2? anchor = null)
+        string? title,
+        string str,
+        Action? ok,
+        Action? exit = null,
+        string? okStr = null,
+        float autoCloseSec = 0,
+        Vector2? anchor = null,
+        bool okQuits = false)
     {
         if (isCloseAction)
             Log.Warning("이전 메시지 CloseAction 진행중...");
@@ -65,16 +75,17 @@ public sealed class NetLayer : SceneObject
         StopAllSequences();
         messages++;
         (this.ok, this.exit) = (ok, exit);
-        isCloseAction = isCovering = openCompleted = false;
+        isCloseAction = isCovering = box.Keys.IsReady = false;
         bool buttons = autoCloseSec <= 0;
         string? okCaption = ok == null || !buttons ? null : string.IsNullOrEmpty(okStr) ? KData.GetTranslation("BUTTON/OK") : okStr;
-        box.Fill(title, str, anchor ?? At.Top, okCaption, exit == null || !buttons ? null : KData.GetTranslation("BUTTON/Cancel"));
+        string? exitCaption = exit == null || !buttons ? null : KData.GetTranslation("BUTTON/Cancel");
+        box.Fill(title, str, anchor ?? At.Top, okCaption, exitCaption, firstQuits: okQuits);
         box.Active = box.Interactable = box.Dimmer.Active = true;
         Refresh();
 
         box.Panel.KillTweens();
         (box.Panel.Alpha, box.Panel.Scale) = (0, new(1, 0.5f));
-        box.Panel.ScaleTo(1, 1).Eased(Ease.OutElastic).OnComplete(() => openCompleted = true);
+        box.Panel.ScaleTo(1, 1).Eased(Ease.OutElastic).OnComplete(() => box.Keys.IsReady = true);
         box.Panel.FadeTo(1, 0.5f);
         if (!buttons)
             After(autoCloseSec, () => Press(ok));
@@ -95,12 +106,6 @@ public sealed class NetLayer : SceneObject
     {
         App.State<HashSet<NetLayer>>().Remove(this);
         box.Active = isCloseAction = isCovering = false;
-    }
-
-    protected override void Update()
-    {
-        if (openCompleted && HasMessage)
-            box.ReadKeys();
     }
 
     private static Box Plate(Vector2 size) =>

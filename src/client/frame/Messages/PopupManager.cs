@@ -14,23 +14,14 @@ public static class PopupManager
 
     private static State Dialogs => App.State<State>();
 
-    /// <summary>Makes a dialog, which waits for <see cref="Show"/>. It has a second button only with <paramref name="btn2"/>.</summary>
-    public static MessageView CreatePush(
-        SceneObject parent,
-        string title,
-        string message,
-        Action? btn1 = null,
-        Action? btn2 = null,
-        string? btn1Name = null,
-        string? btn2Name = null,
-        float openDelay = 0,
-        Vector2? anchor = null,
-        string? messageSub = null,
-        Vector2? alignmentSub = null)
+    /// <summary>Makes a dialog, which waits for <see cref="Show"/>.</summary>
+    public static MessageView CreatePush(SceneObject parent, DialogContent dialog)
     {
-        var view = parent.Add(new MessageView(btn1, btn2, openDelay) { Name = $"MessageView_{title}" });
-        string? second = btn2 == null ? null : Caption(btn2Name, "BUTTON/Cancel");
-        view.Box.Fill(title, message, anchor ?? At.Centre, Caption(btn1Name, "BUTTON/OK"), second, messageSub, alignmentSub);
+        var view = parent.Add(new MessageView(dialog.Btn1, dialog.Btn2, dialog.OpenDelay) { Name = $"MessageView_{dialog.Title}" });
+        string? second = dialog.Btn2 == null ? null : Caption(dialog.Btn2Name, "BUTTON/Cancel");
+        view.Box.Fill(
+            dialog.Title, dialog.Message, dialog.Anchor ?? At.Centre, Caption(dialog.Btn1Name, "BUTTON/OK"), second, dialog.MessageSub,
+            dialog.AlignmentSub);
         Dialogs.Waiting.Push(view);
         return view;
     }
@@ -51,19 +42,9 @@ public static class PopupManager
     }
 
     /// <summary>Shows a dialog in place of any other, and ends when it has closed.</summary>
-    public static IEnumerator CreateOpenCoroutine(
-        SceneObject parent,
-        string title,
-        string message,
-        Action? btn1 = null,
-        Action? btn2 = null,
-        string? btn1Name = null,
-        string? btn2Name = null,
-        float openDelay = 0,
-        string? messageSub = null,
-        Vector2? alignmentSub = null)
+    public static IEnumerator CreateOpenCoroutine(SceneObject parent, DialogContent dialog)
     {
-        var view = CreatePush(parent, title, message, btn1, btn2, btn1Name, btn2Name, openDelay, At.Centre, messageSub, alignmentSub);
+        var view = CreatePush(parent, dialog);
         Show(stackClear: false);
         yield return Wait.Until(() => view.IsDestroyed);
     }

@@ -15,7 +15,6 @@ public sealed class MessageBoxLayer : WindowFrame
         this.lobby = lobby;
         Active = false;
         CloseButton.SetClicked(() => Close(true));
-        Attach(new KeyEscape(() => Close(true)));
         Attach(new BarKeyBlock());
         list = Body.Add(new ListView(Body.Width, Body.Height - 8) { Dock = At.Bottom });
         m_noMessages = list.Add(new SceneObject());

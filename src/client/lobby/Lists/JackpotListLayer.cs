@@ -26,7 +26,6 @@ public sealed class JackpotListLayer : WindowFrame
         this.overlay = overlay;
         Active = false;
         CloseButton.SetClicked(Close);
-        Attach(new KeyEscape(Close));
         Attach(new BarKeyBlock());
 
         tabs = Body.Add(new TabBar(220, "WINNERS/Latest", "WINNERS/Biggest") { Dock = At.Top });

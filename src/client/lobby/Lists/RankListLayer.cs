@@ -38,7 +38,6 @@ public sealed class RankListLayer : WindowFrame
         this.overlay = overlay;
         Active = false;
         CloseButton.SetClicked(Close);
-        Attach(new KeyEscape(Close));
         Attach(new BarKeyBlock());
 
         tabs = Body.Add(new TabBar(220, "RANKS/AllTime", "RANKS/Season") { Dock = At.Top });

@@ -16,9 +16,8 @@ public sealed class NoticeLayer : WindowFrame
         Body.Add(new Picture(picture) { Position = new(-290, -44) });
         var well = Body.Add(new Picture("kit/well") { Size = new(570, 320), Dock = At.TopRight });
         message = well.Add(Theme.Body.Paragraph("", well.Size - new Vector2(48, 32)));
-        Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Btn_Close) { Dock = At.Bottom, Y = -4 });
+        Keys.First = Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Btn_Close) { Dock = At.Bottom, Y = -4 });
         CloseButton.Clicked += Btn_Close;
-        Attach(new KeyEscape(Btn_Close));
         Attach(new BarKeyBlock());
     }
 

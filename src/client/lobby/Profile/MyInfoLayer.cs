@@ -38,7 +38,6 @@ internal sealed class MyInfoLayer : WindowFrame
         AddBuff(figures, At.TopRight, 428, "lobby/luck", "BuffLuck{0}", null);
 
         CloseButton.Clicked += Btn_Close;
-        Attach(new KeyEscape(Btn_Close));
     }
 
     private static RMember Member => KData.Member;

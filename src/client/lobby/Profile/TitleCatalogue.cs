@@ -17,7 +17,6 @@ internal sealed class TitleCatalogue : WindowFrame
             (lists[index].Active, lists[1 - index].Active) = (true, false);
         };
         CloseButton.Clicked += Btn_CloseTitle;
-        Attach(new KeyEscape(Btn_CloseTitle));
     }
 
     private ListView AddList(IEnumerable<TitleCore> titles)

@@ -17,7 +17,6 @@ internal sealed class PracticePicker : WindowFrame
         var grid = new GridLayout(Columns) { Spacing = 12, Padding = 12 };
         cards = well.Add(new ScrollView(Axes.Y, grid) { Stretch = Axes.Both, Size = new(-10), Thumb = ListView.NewThumb() });
         CloseButton.Clicked += Close;
-        Attach(new KeyEscape(Close));
     }
 
     /// <param name="play">Takes the chosen package's name.</param>

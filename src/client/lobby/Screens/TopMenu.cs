@@ -14,8 +14,9 @@ internal sealed class TopMenu : SceneObject
         Stretch = Axes.Both;
         Layer = Layers.Windows;
         Active = false;
-        Add(new Dimmer(0.35f)).Clicked += () => lobby.Btn_MenuClose(true);
-        Attach(new KeyEscape(() => lobby.Btn_MenuClose(true)));
+        var dimmer = Add(new Dimmer(0.35f));
+        dimmer.Clicked += () => lobby.Btn_MenuClose(true);
+        Attach(new WindowKeys { Back = dimmer });
         Attach(new BarKeyBlock());
         plate = Add(new Picture("lobby/plate") { Dock = At.TopRight, Position = new(-6, 60), BlocksPointer = true });
         entries = plate.Add(new ColumnLayout { Spacing = 4, Padding = 16 });

@@ -13,8 +13,13 @@ internal static class AccountDialog
     {
         // A field behind the dialog must not take its keys.
         Input.Selected = null;
-        var view = PopupManager.CreatePush(CloudAuthManager.Instance!, KData.GetTranslation("Notice"), message, first, second,
-            KData.GetTranslation(firstKey), KData.GetTranslation(secondKey), 0, At.Centre, subMessage, At.Centre);
+        var view = PopupManager.CreatePush(CloudAuthManager.Instance!, new(KData.GetTranslation("Notice"), message, first, second)
+        {
+            Btn1Name = KData.GetTranslation(firstKey),
+            Btn2Name = KData.GetTranslation(secondKey),
+            MessageSub = subMessage,
+            AlignmentSub = At.Centre,
+        });
         PopupManager.Show(true, ePMOpenType.CloseOpenWindow);
         return view;
     }

@@ -76,7 +76,8 @@ public abstract partial class ProtocolBase
         IEnumerator ShowWhenFree()
         {
             yield return Wait.While(() => sending.Overlay.HasMessage);
-            sending.Overlay.SetMessage_Popup(KData.GetTranslation("Network"), text, ok, second, KData.GetTranslation(caption), 0, anchor);
+            bool quits = bType is BTN_TYPE.Update or BTN_TYPE.Quit;
+            sending.Overlay.SetMessage_Popup(KData.GetTranslation("Network"), text, ok, second, KData.GetTranslation(caption), 0, anchor, quits);
         }
     }
 

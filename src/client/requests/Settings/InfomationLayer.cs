@@ -20,7 +20,6 @@ public sealed class InfomationLayer : WindowFrame
         this.lobby = lobby;
         Active = false;
         CloseButton.SetClicked(Close);
-        Attach(new KeyEscape(Close));
         Attach(new BarKeyBlock());
 
         Body.Add(new Picture("kit/title") { Size = new(300, 150), Fit = Fit.Contain, Position = new(-310, -196) });

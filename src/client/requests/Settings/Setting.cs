@@ -23,7 +23,6 @@ public sealed partial class Setting : WindowFrame
         this.lobby = lobby;
         Active = false;
         CloseButton.SetClicked(() => Close(true));
-        Attach(new KeyEscape(CloseButton.Press));
         Attach(new BarKeyBlock());
 
         var game = AddColumn("SETTINGS/Game", LeftWidth, At.Left);

@@ -22,6 +22,7 @@ public sealed class PopupReport : PopupBase
         var body = m_animator.Find<SceneObject>("body");
         m_TextCoin = body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
         btn_OK = body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Btn_OK) { Y = 152, Grey = true });
+        Keys.First = btn_OK;
     }
 
     /// <summary>Ends as the popup begins to fade.</summary>
@@ -33,12 +34,6 @@ public sealed class PopupReport : PopupBase
         m_animator.Play("PopupReport_Open");
         yield return Wait.While(() => bWait1);
         DoAct_Close();
-    }
-
-    protected override void Update()
-    {
-        if (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter))
-            btn_OK.Press();
     }
 
     private void Done_DefaultAnimation()

@@ -9,15 +9,20 @@ public abstract class BonusWindow : SceneObject
     /// <summary>How long automatic play waits before it presses for the player.</summary>
     protected const float AutoPressSeconds = 5;
 
+    private readonly WindowKeys? keys;
+
     /// <param name="holdsKeys">False for a game that leaves the keys to the bar.</param>
     protected BonusWindow(SlotMachine machine, bool holdsKeys = true)
     {
         (Machine, Stretch, BlocksPointer) = (machine, Axes.Both, true);
         FailureNote = Add(new Box(Theme.Ink) { Size = new(680, 68), CornerRadius = 34, Y = 208, Order = 1, Active = false });
         FailureNote.Add(Theme.Strong.Label("BONUS/Failed", x: -86, width: 450));
-        FailureNote.Add(new TextButton("BONUS/Leave", ButtonColour.Red, Leave) { Name = "Leave", Size = new(170, 52), X = 246 });
+        var leave = FailureNote.Add(new TextButton("BONUS/Leave", ButtonColour.Red, Leave) { Name = "Leave", Size = new(170, 52), X = 246 });
         if (holdsKeys)
+        {
             Attach(new BarKeyBlock());
+            keys = Attach(new WindowKeys { Back = leave });
+        }
     }
 
     /// <summary>The player closed the game after a failure. It has no prize, and none may be shown.</summary>
@@ -36,23 +41,21 @@ public abstract class BonusWindow : SceneObject
         FailureNote.Active = false;
     }
 
-    /// <summary>Shows a button until it is pressed: by pointer, by space or enter, or in time by automatic play.</summary>
+    /// <summary>
+    /// Shows a button until it is pressed: by pointer, by space or enter in a game that holds the keys, or in time by automatic play.
+    /// </summary>
     protected IEnumerator WaitForPress(Button button, float autoSeconds = AutoPressSeconds)
     {
         bool pressed = false;
         void Note() => pressed = true;
         button.Clicked += Note;
         button.Active = true;
+        keys?.First = button;
         var automatic = Machine.IsAuto ? After(autoSeconds, button.Press) : null;
-        while (!pressed)
-        {
-            yield return null;
-            bool hasKeys = !MenuBottom.InputKeyWating && !NetLayer.InputKeyBlock;
-            if (hasKeys && (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)))
-                button.Press();
-        }
+        yield return Wait.Until(() => pressed);
 
         automatic?.Stop();
+        keys?.First = null;
         button.Clicked -= Note;
         button.Active = false;
     }

@@ -19,9 +19,10 @@ public sealed class PopupHelp : SceneObject
         pageNumber = panel.Add(Theme.Heading.Label("", x: 430, y: 258));
         panel.Add(new IconButton("left", ButtonColour.Gold, () => Turn(-1), 76) { Name = "Prev", X = -575 });
         panel.Add(new IconButton("right", ButtonColour.Gold, () => Turn(1), 76) { Name = "Next", X = 575 });
-        panel.Add(new TextButton("HELP/BackToGame", ButtonColour.Green, Btn_OK) { Name = "BackToGame", Size = new(300, 60), Y = 258 });
+        var back = panel.Add(
+            new TextButton("HELP/BackToGame", ButtonColour.Green, Btn_OK) { Name = "BackToGame", Size = new(300, 60), Y = 258 });
         Attach(new BarKeyBlock());
-        Attach(new KeyEscape(Btn_OK));
+        Attach(new WindowKeys { Back = back });
     }
 
     public int PageCount => sheet.Children.Count;

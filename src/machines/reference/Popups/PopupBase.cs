@@ -19,7 +19,11 @@ public abstract class PopupBase : SceneObject
     {
         Stretch = Axes.Both;
         Attach(new BarKeyBlock());
+        Keys = Attach(new WindowKeys());
     }
+
+    /// <summary>Name the popup's first button here, for Space and Enter.</summary>
+    protected WindowKeys Keys { get; }
 
     private PopupLayer Popups => (PopupLayer)Parent!;
 

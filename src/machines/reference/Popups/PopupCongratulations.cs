@@ -14,6 +14,7 @@ public sealed class PopupCongratulations : PopupBase
         splash = Add(new Splash(machine.Art("congratulations")) { Y = -20 });
         m_tCredits = splash.Body.Add((Theme.Title with { FontSize = 68 }).Label("", width: 420));
         m_Btn_OK = splash.Body.Add(new TextButton("BUTTON/OK", ButtonColour.Green, Call_Ok) { Y = 150, Active = false });
+        Keys.First = m_Btn_OK;
     }
 
     /// <summary>From the opening to the start of the count.</summary>
@@ -77,12 +78,6 @@ public sealed class PopupCongratulations : PopupBase
             yield return DoAct_Close();
         else
             Destroy();
-    }
-
-    protected override void Update()
-    {
-        if (Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter))
-            m_Btn_OK.Press();
     }
 
     private void OnCounted()

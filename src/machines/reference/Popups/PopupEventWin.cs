@@ -32,6 +32,7 @@ public sealed class PopupEventWin(WINEVENT eventType, string banner) : PopupBase
         var tween = this.CountUp(0, coin, KData.GetSoundDuration_CoinCounting(coin), gold => m_coinStr.Text = Util.ParsePoint(gold))
             .OnComplete(() => SoundManager.StopSfx(SOUNDFX.RESULT_COIN));
         var btn_OK = Add(new TextButton("BUTTON/OK", ButtonColour.Green) { Y = 208 });
+        Keys.First = btn_OK;
         btn_OK.Clicked += () => btn_OK.Active = m_coinStr.Active = false;
         yield return Wait.While(() => btn_OK.Active);
 

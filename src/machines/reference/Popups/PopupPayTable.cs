@@ -10,6 +10,7 @@ public sealed class PopupPayTable(HelpBook book) : PopupBase
         panel.Scale = new(0.85f);
         panel.Add(book.Pays().First()).Y = -40;
         var btn_OK = panel.Add(new TextButton("BUTTON/OK", ButtonColour.Green) { Y = 240 });
+        Keys.First = btn_OK;
         btn_OK.Clicked += () => Interactable = false;
         DoAct_Open(withBackground: false, POPUP_ANI.SCALE_TYPE_01);
         yield return Wait.While(() => Interactable);

@@ -24,7 +24,6 @@ public sealed class ProfileChooser : WindowFrame, IIdentitySource
         Layer = Layers.Windows + 2;
         Title.Localise(() => KData.GetTranslation("PROFILES/Title{0}", provider));
         CloseButton.SetClicked(Cancel);
-        Attach(new KeyEscape(Cancel));
 
         Body.Add(new Picture(ProviderButton.Badge(provider)) { Size = new(76), Position = new(-300, -220) });
         Body.Add(Theme.Note.Paragraph("", new(590, 84), 50, -220)).Localise(() => KData.GetTranslation("PROFILES/About{0}", provider))

@@ -20,7 +20,6 @@ public sealed class CloudAuthLayer : WindowFrame
             readyIntro();
             Active = false;
         });
-        Attach(new KeyEscape(CloseButton.Press));
 
         var column = Body.Add(new ColumnLayout { Spacing = 14, Y = -50 });
         foreach (var provider in providers)

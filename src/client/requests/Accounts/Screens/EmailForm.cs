@@ -28,7 +28,6 @@ public abstract partial class EmailForm : WindowFrame
             Active = false;
             OnClosed();
         });
-        Attach(new KeyEscape(CloseButton.Press));
     }
 
     protected TextField m_email { get; }

@@ -32,6 +32,7 @@ public sealed class PopupNickname : WindowFrame
         m_nickname.Changed += _ => m_tErrorMsg.Text = "";
         m_nickname.Submitted += _ => m_btnOK.Press();
         CloseButton.SetClicked(Btn_Close);
+        Keys.First = m_btnOK;
     }
 
     /// <summary>Lasts until the server has accepted a nickname.</summary>
@@ -45,14 +46,6 @@ public sealed class PopupNickname : WindowFrame
 
     /// <summary>The forbidden character in the text, or the banned word that is the whole of it; else empty.</summary>
     public string IsBannedWord(string text) => rule.IsBannedWord(text);
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        KData.StandaloneLayerInputKeyBlock = true;
-    }
-
-    protected override void OnDisable() => KData.StandaloneLayerInputKeyBlock = false;
 
     private void Open(bool isEdit, Action? changed)
     {
