@@ -138,19 +138,6 @@ public sealed partial class LobbyManager
         Btn_Intro();
     }
 
-    /// <summary>
-    /// An exit asked for while an earlier one still runs, as when a player who signed out signs in and quits at once, waits for it and
-    /// then goes out for the session of its own, so that its handler never runs before the earlier exit's reply.
-    /// </summary>
-    private void SendExit(Action? done)
-    {
-        var request = wwwLayer.GetOrAttach<ProtocolExit>();
-        Begin(Send());
-
-        IEnumerator Send()
-        {
-            yield return Wait.While(() => request.runing);
-            request.Send(request.Init, new(popupMessage, ExeConnect.Async, ExeTryConnect.None, IsNetLoading: false), _ => done?.Invoke());
-        }
-    }
+    private void SendExit(Action? done) => wwwLayer.GetOrAttach<ProtocolExit>()
+        .SendAfterAnyRunning(new(popupMessage, ExeConnect.Async, ExeTryConnect.None, IsNetLoading: false), done);
 }

@@ -124,10 +124,11 @@ public sealed class StoreTests : EconomyTest
         var waiting = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationGet>();
         var collection = Stage.Lobby.wwwLayer.GetOrAttach<ProtocolChargingStationRecv>();
         var route = EconomyRoute.Online(Requests.ExeTryConnect.None, isNetLoading: true);
-        Stage.Do(() => waiting.Send(() => waiting.Init(ChargingStation.All, 2), route));
+        Requests.Exchange<IReadOnlyList<(string Code, int Jewels)>>? credits = null;
+        Stage.Do(() => credits = waiting.Send(() => waiting.Init(ChargingStation.All, 2), route, ProtocolChargingStationGet.Read));
         Assert.InRange(Stage.RunUntil(() => !waiting.runing), 1.9f, 2.3f);
         Assert.False(waiting.IsError());
-        Assert.Empty(waiting.Credits);
+        Assert.Empty(credits!.Value);
 
         Stage.Do(() => collection.Send(() => collection.Init(ChargingStation.All), route));
         Stage.RunUntilSeen("code: 77");

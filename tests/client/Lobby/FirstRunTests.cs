@@ -110,8 +110,10 @@ public sealed class FirstRunTests
         Assert.Contains("/sc/s01n", wire.Paths);
     }
 
-    [Fact]
-    public void AQuitWhileTheLastExitStillRunsWaitsForItAndThenExitsItsOwnSession()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitOrSignOutWhileTheLastExitStillRunsWaitsForItAndThenExitsItsOwnSession(bool quits)
     {
         using var stage = new GameStage();
         stage.SignInAsGuest();
@@ -131,13 +133,16 @@ public sealed class FirstRunTests
         string session = stage.Member.UKey;
         Assert.True(stage.Lobby.wwwLayer.GetOrAttach<ProtocolExit>().runing);
 
-        stage.App.RequestClose();
+        if (quits)
+            stage.App.RequestClose();
+        else
+            stage.Do(stage.Lobby.Btn_Intro);
         stage.Run(3);
         Assert.False(stage.App.HasQuit);
         Assert.Single(exits);
 
         firstReply.SetResult(new() { Content = new StringContent("""{"rt": 0}""") });
-        stage.RunUntil(() => stage.App.HasQuit);
+        stage.RunUntil(() => exits.Count == 2 && stage.App.HasQuit == quits);
         Assert.Equal(session, exits.Last());
     }
 

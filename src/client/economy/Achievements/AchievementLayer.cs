@@ -33,17 +33,19 @@ public sealed class AchievementLayer : EconomyWindow
         yield return Wait.Seconds(delay);
         yield return AchievementManager.LoadIfMissing();
         var request = GetOrAttach<ProtocolAchievementUserGet>();
-        var answer = request.Send(() => request.Init(0, categories.Current), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true);
+        var answer = request.Send(() => request.Init(0, categories.Current), route, ProtocolAchievementUserGet.Read);
         yield return answer;
         if (answer.IsAnswered)
-            AchievementManager.Receive(request.Progress);
+            AchievementManager.Receive(answer.Value);
         ShowRows();
     }
 
     private IEnumerator Claim(AchievementGroup group)
     {
         var request = GetOrAttach<ProtocolAchievementUserReward>();
-        var answer = request.Send(() => request.Init((int)group.Id + 1), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true);
+        var answer = request.Send(() => request.Init((int)group.Id + 1), route, ProtocolAchievementUserReward.Read);
         yield return answer;
         if (!answer.IsAnswered)
         {
@@ -52,8 +54,8 @@ public sealed class AchievementLayer : EconomyWindow
         }
 
         ProtocolItemList.IsActiveProtocol = true;
-        yield return RewardPopup.Show(this, request.Prize);
-        AchievementManager.Receive(request.Progress);
+        yield return RewardPopup.Show(this, answer.Value.Prize);
+        AchievementManager.Receive(answer.Value.Progress);
         foreach (var row in list.Rows.Children.OfType<AchievementItem>())
             row.UpdateDisplay();
     }

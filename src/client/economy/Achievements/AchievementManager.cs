@@ -60,15 +60,17 @@ public sealed class AchievementManager
         if (data.Version != serviceVersion)
         {
             var definitions = Shell.wwwLayer.GetOrAttach<ProtocolAchievementGet>();
-            var loaded = definitions.Send(definitions.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false));
+            var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false);
+            var loaded = definitions.Send(definitions.Init, route, ProtocolAchievementGet.Read);
             yield return loaded;
-            data = loaded.IsAnswered ? definitions.Data : AchievementData.None;
+            data = loaded.IsAnswered ? loaded.Value : AchievementData.None;
             if (data.Rows.Count > 0)
                 Util.SaveJson(data.Document, SaveAchievementDataFileNameFullPath);
         }
 
         var progress = Shell.wwwLayer.GetOrAttach<ProtocolAchievementUserGet>();
-        var answer = progress.Send(() => progress.Init(0, 0), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false));
+        var answer = progress.Send(
+            () => progress.Init(0, 0), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false), ProtocolAchievementUserGet.Read);
         yield return answer;
         manager.isDownloading = false;
         manager.queue.Load();
@@ -78,7 +80,7 @@ public sealed class AchievementManager
 
         var ladders = data.Rows.Where(row => Enum.IsDefined(row.Group)).GroupBy(row => row.Group);
         manager.groups = [.. ladders.Select(steps => new AchievementGroup(steps.Key, steps.First().Id) { Steps = [.. steps] })];
-        Receive(progress.Progress);
+        Receive(answer.Value);
     }
 
     /// <summary>With <paramref name="reset"/> the player is leaving, and all that was theirs is forgotten.</summary>

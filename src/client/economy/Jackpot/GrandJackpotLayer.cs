@@ -75,13 +75,14 @@ public sealed class GrandJackpotLayer : EconomyWindow
         }
 
         var request = GetOrAttach<ProtocolGrandJackpotUserHistory>();
-        var answer = request.Send(() => request.Init(0.5f), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true);
+        var answer = request.Send(() => request.Init(0.5f), route, ProtocolGrandJackpotUserHistory.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
 
         history.Clear();
-        foreach (var past in request.Seasons)
+        foreach (var past in answer.Value)
             ShowSeason(history.AddRow(80), past);
         ShowPage(isHistory: true);
     }
@@ -105,12 +106,13 @@ public sealed class GrandJackpotLayer : EconomyWindow
     private IEnumerator Claim(Picture row, PastSeason past)
     {
         var request = GetOrAttach<ProtocolGrandJackpotUserReward>();
-        var answer = request.Send(() => request.Init(0, past.No), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true);
+        var answer = request.Send(() => request.Init(0, past.No), route, ProtocolGrandJackpotUserReward.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
 
         ShowSeason(row, past with { IsClaimed = true });
-        yield return RewardPopup.Show(this, GGameItem.Gold.Item(request.Gold));
+        yield return RewardPopup.Show(this, GGameItem.Gold.Item(answer.Value));
     }
 }

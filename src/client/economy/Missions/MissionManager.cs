@@ -67,12 +67,12 @@ public sealed class MissionManager : SceneObject
     private IEnumerator Load()
     {
         var request = LobbyManager.Instance!.wwwLayer.GetOrAttach<ProtocolMissionGet>();
-        var answer = request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        var answer = request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true), ProtocolMissionGet.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
 
-        Current = request.Mission;
+        Current = answer.Value;
         item.Active = true;
         AddResultDisplayUpdate();
     }

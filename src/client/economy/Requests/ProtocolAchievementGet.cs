@@ -5,13 +5,8 @@ namespace Tovrel.Economy;
 /// <summary>The definitions of the achievements.</summary>
 public sealed class ProtocolAchievementGet : ProtocolBase
 {
-    public AchievementData Data { get; private set; } = AchievementData.None;
-
     public void Init() => BeginSession("/run/get_achievement_db");
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        var data = AchievementData.Read(step.Reply);
-        step.Do(() => Data = data);
-    }
+    /// <summary>The sender's read of a reply: the definitions, which are the reply itself.</summary>
+    public static AchievementData Read(Reply reply) => AchievementData.Read(reply);
 }

@@ -5,8 +5,6 @@ namespace Tovrel.Economy;
 /// <summary>The player's progress in the groups of a category: 0 all, 1 lifelong, 2 the season's.</summary>
 public sealed class ProtocolAchievementUserGet : ProtocolBase
 {
-    public IReadOnlyList<AchievementProgress> Progress { get; private set; } = [];
-
     public void Init(float dt, int category)
     {
         BeginSession("/run/get_achievement_user");
@@ -14,6 +12,6 @@ public sealed class ProtocolAchievementUserGet : ProtocolBase
         delayConnect = dt;
     }
 
-    protected override void SetUpdateData(ReplyStep step) =>
-        step.Need("achievement_lst", AchievementProgress.ReadAll, rows => Progress = rows);
+    /// <summary>The sender's read of a reply: the progress, without which the reply is unreadable.</summary>
+    public static IReadOnlyList<AchievementProgress> Read(Reply reply) => AchievementProgress.ReadAll(reply["achievement_lst"]);
 }

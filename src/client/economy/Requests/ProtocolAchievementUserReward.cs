@@ -6,21 +6,15 @@ namespace Tovrel.Economy;
 /// <summary>Claims a group's current achievement. Groups count from 1.</summary>
 public sealed class ProtocolAchievementUserReward : ProtocolBase
 {
-    public ItemGame Prize { get; private set; } = null!;
-
-    public IReadOnlyList<AchievementProgress> Progress { get; private set; } = [];
-
     public void Init(int group_id)
     {
         BeginSession("/run/get_achievement_user_reward");
         Add("group_id", group_id);
     }
 
-    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Items, Jewels, SeasonWinner, Gems];
+    /// <summary>The sender's read of a reply: the prize and the progress after it, without either of which it is unreadable.</summary>
+    public static (ItemGame Prize, IReadOnlyList<AchievementProgress> Progress) Read(Reply reply) =>
+        (reply["prize"].Prize(), AchievementProgress.ReadAll(reply["achievement_lst"]));
 
-    protected override void SetUpdateData(ReplyStep step)
-    {
-        step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
-        step.Need("achievement_lst", AchievementProgress.ReadAll, rows => Progress = rows);
-    }
+    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Items, Jewels, SeasonWinner, Gems];
 }

@@ -8,9 +8,6 @@ public sealed class ProtocolBuy : ProtocolBase
 {
     private Func<int, string>? key;
 
-    /// <summary>The gold that came with a VIP purchase.</summary>
-    public int BonusGold { get; private set; }
-
     /// <param name="key">Gives the receipt's "google_key" for the "ct" that the request will carry.</param>
     public void Init(ItemCore core, ReceiptData? receiptData = null, Func<int, string>? key = null)
     {
@@ -36,12 +33,13 @@ public sealed class ProtocolBuy : ProtocolBase
             Add("google_key", key(ct));
     }
 
+    /// <summary>The sender's read of a reply: the gold that came with a VIP purchase, 0 without any.</summary>
+    public static int Read(Reply reply) => reply.Find("un_gold")?.Int ?? 0;
+
     protected override ReplyKeys Keys => [SessionKey, Season, Gold, Jewels, SeasonJewelUsed, Items];
 
     protected override void SetUpdateData(ReplyStep step)
     {
-        step.Do(() => BonusGold = 0);
-        step.Int("un_gold", gold => BonusGold = gold);
         step.Take("vip_time", end => KData.ConvertFromUnixTimestamp(end.Long), KData.Member.SetVipDate);
         step.Take("svr_time", now => KData.ConvertFromUnixTimestamp(now.Long), KData.Member.SetLoginDate);
     }

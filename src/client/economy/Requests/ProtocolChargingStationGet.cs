@@ -5,14 +5,13 @@ namespace Tovrel.Economy;
 /// <summary>The offerwall credits that wait for the player. The server answers for all services at once.</summary>
 public sealed class ProtocolChargingStationGet : ProtocolBase
 {
-    public IReadOnlyList<(string Code, int Jewels)> Credits { get; private set; } = [];
-
     public void Init(ChargingStation station, float delay)
     {
         BeginSession("/run/tapjoy_get");
         delayConnect = delay;
     }
 
-    protected override void SetUpdateData(ReplyStep step) =>
-        step.Take("lst", list => list.Items.Select(row => (row["adv_code"].Text, row["jewel"].Int)).ToList(), rows => Credits = rows);
+    /// <summary>The sender's read of a reply: the credits that wait, by service, none without a list.</summary>
+    public static IReadOnlyList<(string Code, int Jewels)> Read(Reply reply) =>
+        reply.Find("lst")?.Items.Select(row => (row["adv_code"].Text, row["jewel"].Int)).ToList() ?? [];
 }

@@ -6,16 +6,14 @@ namespace Tovrel.Economy;
 /// <summary>The finished seasons, newest first.</summary>
 public sealed class ProtocolGrandJackpotUserHistory : ProtocolBase
 {
-    public IReadOnlyList<PastSeason> Seasons { get; private set; } = [];
-
     public void Init(float dt)
     {
         BeginSession("/run/get_grandjackpot_user_History");
         delayConnect = dt;
     }
 
-    protected override ReplyKeys Keys => [SessionKey, Season, Gems];
+    /// <summary>The sender's read of a reply: the finished seasons, without which the reply is unreadable.</summary>
+    public static IReadOnlyList<PastSeason> Read(Reply reply) => [.. reply["history"].Items.Select(PastSeason.Read)];
 
-    protected override void SetUpdateData(ReplyStep step) =>
-        step.Need("history", list => list.Items.Select(PastSeason.Read).ToList(), seasons => Seasons = seasons);
+    protected override ReplyKeys Keys => [SessionKey, Season, Gems];
 }

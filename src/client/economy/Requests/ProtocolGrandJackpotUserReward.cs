@@ -6,8 +6,6 @@ namespace Tovrel.Economy;
 /// <summary>Claims the gold for the gems that the player held when a season ended.</summary>
 public sealed class ProtocolGrandJackpotUserReward : ProtocolBase
 {
-    public int Gold { get; private set; }
-
     public void Init(float dt, int list_index)
     {
         BeginSession("/run/get_grandjackpot_user_reward");
@@ -15,7 +13,8 @@ public sealed class ProtocolGrandJackpotUserReward : ProtocolBase
         delayConnect = dt;
     }
 
-    protected override ReplyKeys Keys => [SessionKey, MemberKeys.Gold, Season];
+    /// <summary>The sender's read of a reply: the gold claimed, without which the reply is unreadable.</summary>
+    public static int Read(Reply reply) => reply["un_gold"].Int;
 
-    protected override void SetUpdateData(ReplyStep step) => step.Need("un_gold", gold => gold.Int, gold => Gold = gold);
+    protected override ReplyKeys Keys => [SessionKey, Gold, Season];
 }

@@ -6,8 +6,6 @@ namespace Tovrel.Economy;
 /// <summary>One pick of the three-pick game. A day's picks count from 1.</summary>
 public sealed class ProtocolMinigameBuffalo : ProtocolBase
 {
-    public ItemGame Prize { get; private set; } = null!;
-
     public void Init(int gCount)
     {
         BeginSession("/run/minigame_buffalo_pick");
@@ -15,7 +13,8 @@ public sealed class ProtocolMinigameBuffalo : ProtocolBase
         delayConnect = 0.5f;
     }
 
-    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Jewels, Gems, SeasonWinner, Items, Tables];
+    /// <summary>The sender's read of a reply: the pick's prize, without which the reply is unreadable.</summary>
+    public static ItemGame Read(Reply reply) => reply["prize"].Prize();
 
-    protected override void SetUpdateData(ReplyStep step) => step.Need("prize", EconomyKeys.Prize, prize => Prize = prize);
+    protected override ReplyKeys Keys => [SessionKey, Season, Gold, Jewels, Gems, SeasonWinner, Items, Tables];
 }

@@ -5,9 +5,8 @@ namespace Tovrel.Economy;
 /// <summary>Today's mission, with the player's progress.</summary>
 public sealed class ProtocolMissionGet : ProtocolBase
 {
-    public Mission? Mission { get; private set; }
-
     public void Init() => BeginSession("/run/get_mission_data");
 
-    protected override void SetUpdateData(ReplyStep step) => step.Need("mission", Mission.Read, mission => Mission = mission);
+    /// <summary>The sender's read of a reply: the mission, without which the reply is unreadable.</summary>
+    public static Mission Read(Reply reply) => Mission.Read(reply["mission"]);
 }

@@ -5,9 +5,8 @@ namespace Tovrel.Economy;
 /// <summary>How much money the player has spent.</summary>
 public sealed class ProtocolTotalPurchase : ProtocolBase
 {
-    public long Money { get; private set; }
-
     public void Init() => BeginSession("/run/sale_google_sum");
 
-    protected override void SetUpdateData(ReplyStep step) => step.Long("money", money => Money = money);
+    /// <summary>The sender's read of a reply: the total spent, 0 without one.</summary>
+    public static long Read(Reply reply) => reply.Find("money")?.Long ?? 0;
 }

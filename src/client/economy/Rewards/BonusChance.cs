@@ -48,7 +48,8 @@ public sealed class BonusChance : EconomyWindow
     {
         LobbySound.Button();
         var request = GetOrAttach<ProtocolBonusChance>();
-        var answer = request.Send(() => request.Init(ads: false), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false));
+        var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: false);
+        var answer = request.Send(() => request.Init(ads: false), route, ProtocolBonusChance.Read);
         foreach (var other in boxes.Where(other => other != box))
             other.FadeTo(0, 0.3f).OnComplete(other.Destroy);
         yield return box.MoveXTo(0, 0.4f);
@@ -65,9 +66,10 @@ public sealed class BonusChance : EconomyWindow
         (box.Interactable, box.Shaded) = (false, false);
         box.Add(Sparkle.Rays(520)).PopIn();
         box.Add(new Picture("shared/chest_open"));
-        Pay(request.Gold, request.Gold);
+        int gold = answer.Value;
+        Pay(gold, gold);
         prompt.Key = "CHANCE/Offer";
-        doubleUp.Clicked += Performing(() => Double(request.Gold));
+        doubleUp.Clicked += Performing(() => Double(gold));
         choices.Active = CloseButton.Active = true;
     }
 
@@ -79,14 +81,15 @@ public sealed class BonusChance : EconomyWindow
             yield break;
 
         var request = GetOrAttach<ProtocolBonusChance>();
-        var answer = request.Send(() => request.Init(ads: true), EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
+        var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true);
+        var answer = request.Send(() => request.Init(ads: true), route, ProtocolBonusChance.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
 
         doubleUp.Active = false;
         prompt.Key = "CHANCE/Doubled";
-        Pay(request.Gold, firstGold + request.Gold);
+        Pay(answer.Value, firstGold + answer.Value);
         AchievementManager.SetValue(AchievementGroupID.AD, 1);
     }
 

@@ -75,7 +75,8 @@ public sealed class BuffaloPick : EconomyWindow
         var request = GetOrAttach<ProtocolMinigameBuffalo>();
         buffalo.PunchRotation(9, 0.5f, vibrato: 14);
         int pick = Tables.IsStale ? 1 : Tables.PicksTaken.Count + 1;
-        var answer = request.Send(() => request.Init(pick), EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true));
+        var route = EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: true);
+        var answer = request.Send(() => request.Init(pick), route, ProtocolMinigameBuffalo.Read);
         yield return answer;
         if (!answer.IsAnswered)
         {
@@ -87,10 +88,11 @@ public sealed class BuffaloPick : EconomyWindow
         ProtocolItemList.IsActiveProtocol = true;
         EconomySound.Treasure();
         yield return buffalo.ScaleTo(new Vector2(0, 1.1f), 0.15f).Eased(Ease.InQuad);
-        Reveal(buffalo, request.Prize);
-        Body.Add(request.Prize.Kind == GGameItem.Gold ? Sparkle.Coins(16) : Sparkle.Burst()).Position = buffalo.Position;
+        var prize = answer.Value;
+        Reveal(buffalo, prize);
+        Body.Add(prize.Kind == GGameItem.Gold ? Sparkle.Coins(16) : Sparkle.Burst()).Position = buffalo.Position;
         yield return buffalo.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        yield return Payout.HandOut(request.Prize);
+        yield return Payout.HandOut(prize);
         ShowPicksLeft();
     }
 }

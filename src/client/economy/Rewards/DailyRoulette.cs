@@ -110,7 +110,7 @@ public sealed class DailyRoulette : EconomyWindow
             yield break;
 
         var request = GetOrAttach<ProtocolAD>();
-        var answer = request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false));
+        var answer = request.Send(request.Init, EconomyRoute.Online(ExeTryConnect.ReTry, isNetLoading: false), ProtocolAD.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
@@ -118,7 +118,7 @@ public sealed class DailyRoulette : EconomyWindow
         LDefine.RewardedAdmobTimeStamp = KData.GetTimeStamp();
         CloudServices.LogEvent("ADS", "Admob", "DailyRoulette");
         ShowSpins(SpinsLeft);
-        yield return RewardPopup.Show(this, request.Prizes);
+        yield return RewardPopup.Show(this, answer.Value);
         AchievementManager.SetValue(AchievementGroupID.AD, 1);
     }
 }

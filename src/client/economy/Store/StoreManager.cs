@@ -63,12 +63,12 @@ public sealed class StoreManager : EconomyWindow
     private IEnumerator BuyForMoney(ItemCore core)
     {
         var total = GetOrAttach<ProtocolTotalPurchase>();
-        var answer = total.Send(total.Init, EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true));
+        var answer = total.Send(total.Init, EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true), ProtocolTotalPurchase.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
 
-        if (long.TryParse(ClientOptions.Current.Setting("Purchase:Limit"), out long limit) && total.Money >= limit)
+        if (long.TryParse(ClientOptions.Current.Setting("Purchase:Limit"), out long limit) && answer.Value >= limit)
         {
             yield return PopupManager.CreateOpenCoroutine(Shell.wwwLayer, new(Words.Of("Notice"), Words.Of("STORE/Limit")));
             yield break;
@@ -84,7 +84,7 @@ public sealed class StoreManager : EconomyWindow
     {
         var request = GetOrAttach<ProtocolBuy>();
         var route = EconomyRoute.Online(ExeTryConnect.None, isNetLoading: true);
-        var answer = request.Send(() => request.Init(core, receipt, ct => KeyOf(core, receipt!, ct)), route);
+        var answer = request.Send(() => request.Init(core, receipt, ct => KeyOf(core, receipt!, ct)), route, ProtocolBuy.Read);
         yield return answer;
         if (!answer.IsAnswered)
             yield break;
@@ -95,7 +95,7 @@ public sealed class StoreManager : EconomyWindow
             Shell.UpdateVipMembers();
         foreach (var card in shelves.Descendants().OfType<StoreCard>())
             card.UpdateDisplay();
-        ItemGame[] bonus = request.BonusGold > 0 ? [GGameItem.Gold.Item(request.BonusGold)] : [];
+        ItemGame[] bonus = answer.Value > 0 ? [GGameItem.Gold.Item(answer.Value)] : [];
         yield return RewardPopup.Show(this, [core.Content(), .. bonus]);
     }
 }

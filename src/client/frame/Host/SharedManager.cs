@@ -188,8 +188,7 @@ public sealed partial class SharedManager : SceneObject
 
     private void QuitGame()
     {
-        var request = GetOrAttach<ProtocolExit>();
         var route = new Route(popupMessage, isHttp ? ExeConnect.Async : ExeConnect.RequireOffline, ExeTryConnect.None, IsNetLoading: false);
-        request.Send(request.Init, route, _ => App.Quit());
+        GetOrAttach<ProtocolExit>().SendAfterAnyRunning(route, App.Quit);
     }
 }
