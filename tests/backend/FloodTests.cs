@@ -13,6 +13,14 @@ public sealed class FloodTests : IDisposable
     private const int CrowdAddresses = 4;
     private const int PerCrowdAddress = 60;
 
+    /// <summary>What each of a crowd's connections asks before it stays open: nothing, or one request that is answered.</summary>
+    private static readonly Dictionary<string, string?> CrowdRequests = new()
+    {
+        ["silent"] = null,
+        ["a file"] = "GET /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\n\r\n",
+        ["a body left unread"] = "POST /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 5\r\n\r\nhello",
+    };
+
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     private readonly string folder = Directory.CreateTempSubdirectory("tovrel-flood").FullName;
@@ -71,9 +79,10 @@ public sealed class FloodTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_crowd_of_addresses_holding_every_connection_gives_way_to_a_new_player_and_cuts_none_at_work(bool keptAlive)
+    [InlineData("silent")]
+    [InlineData("a file")]
+    [InlineData("a body left unread")]
+    public async Task A_crowd_of_addresses_holding_every_connection_gives_way_to_a_new_player_and_cuts_none_at_work(string crowdAsks)
     {
         // Silence alone frees nothing while the test runs.
         var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
@@ -82,13 +91,16 @@ public sealed class FloodTests : IDisposable
 
         using var halfway = await Connect(backend.Address, IPAddress.Parse("127.0.0.5"));
         await Send(halfway, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n");
-        using var player = Client(backend.Address, IPAddress.Parse("127.0.0.4"), keepAlive: true);
+        var playerConnections = 0;
+        using var player = Client(backend.Address, IPAddress.Parse("127.0.0.4"), keepAlive: true, () => Interlocked.Increment(ref playerConnections));
         using var playing = new CancellationTokenSource();
         var play = Play(player, playing.Token);
 
         var crowd = new List<Socket>();
         foreach (var address in Enumerable.Range(10, CrowdAddresses).Select(last => IPAddress.Parse($"127.0.0.{last}")))
-            crowd.AddRange(keptAlive ? await Visit(backend.Address, PerCrowdAddress, address) : await Flood(backend.Address, PerCrowdAddress, address));
+            crowd.AddRange(CrowdRequests[crowdAsks] is { } request
+                ? await Visit(backend.Address, PerCrowdAddress, address, request)
+                : await Flood(backend.Address, PerCrowdAddress, address));
 
         using (var fresh = Client(backend.Address, IPAddress.Parse("127.0.0.3"), keepAlive: false))
         {
@@ -102,13 +114,16 @@ public sealed class FloodTests : IDisposable
         Assert.Contains("\"rt\":", await Reply(halfway));
         await playing.CancelAsync();
         Assert.InRange(await play, 10, int.MaxValue);
+
+        // The player's kept-alive connection was never closed under it.
+        Assert.Equal(1, playerConnections);
         crowd.ForEach(socket => socket.Dispose());
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>A client whose connections come from one address; without keep-alive, each request opens one of its own.</summary>
-    private static HttpClient Client(Uri backend, IPAddress from, bool keepAlive)
+    private static HttpClient Client(Uri backend, IPAddress from, bool keepAlive, Action? connected = null)
     {
         var sockets = new SocketsHttpHandler
         {
@@ -119,6 +134,7 @@ public sealed class FloodTests : IDisposable
                 {
                     socket.Bind(new IPEndPoint(from, 0));
                     await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    connected?.Invoke();
                     return new NetworkStream(socket, ownsSocket: true);
                 }
                 catch
@@ -211,8 +227,8 @@ public sealed class FloodTests : IDisposable
         }
     }
 
-    /// <summary>Connections that each ask for one small file and then stay open; those that the backend does not answer are left out.</summary>
-    private static async Task<List<Socket>> Visit(Uri address, int count, IPAddress from)
+    /// <summary>Connections that each send one request and then stay open; those that the backend does not answer are left out.</summary>
+    private static async Task<List<Socket>> Visit(Uri address, int count, IPAddress from, string request)
     {
         var visits = await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
         {
@@ -222,8 +238,8 @@ public sealed class FloodTests : IDisposable
                 socket.Bind(new IPEndPoint(from, 0));
                 using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
                 await socket.ConnectAsync(address.Host, address.Port, patience.Token);
-                await Send(socket, "GET /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\n\r\n");
-                if ((await Reply(socket)).StartsWith("HTTP/1.1 200", StringComparison.Ordinal))
+                await Send(socket, request);
+                if ((await Reply(socket)).StartsWith("HTTP/1.1 ", StringComparison.Ordinal))
                     return socket;
             }
             catch (Exception e) when (e is SocketException or OperationCanceledException)
