@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Tovrel.Backend.Tests;
 
@@ -8,20 +9,34 @@ public sealed class FloodTests : IDisposable
 {
     private const int FileLimit = 512;
 
+    // Each within its share, and together far more than the backend serves at the file limit.
+    private const int CrowdAddresses = 4;
+    private const int PerCrowdAddress = 60;
+
+    /// <summary>What each of a crowd's connections asks before it stays open: nothing, or one request that is answered.</summary>
+    private static readonly Dictionary<string, string?> CrowdRequests = new()
+    {
+        ["silent"] = null,
+        ["a file"] = "GET /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\n\r\n",
+        ["a body left unread"] = "POST /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 5\r\n\r\nhello",
+    };
+
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     private readonly string folder = Directory.CreateTempSubdirectory("tovrel-flood").FullName;
 
     [Fact]
-    public async Task Idle_connections_past_the_file_limit_are_refused_and_once_they_go_the_backend_answers_at_once()
+    public async Task Idle_connections_past_the_file_limit_give_way_to_a_new_one_and_once_they_go_the_backend_answers_at_once()
     {
-        using var backend = new BackendProcess(folder, fileLimit: FileLimit);
+        // One address may take every connection, so that its flood reaches the file limit.
+        var settings = new Dictionary<string, string> { ["Backend:Connections:PerAddress"] = "0" };
+        using var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
         await backend.Start();
         using var http = new HttpClient { BaseAddress = backend.Address, Timeout = TimeSpan.FromSeconds(10) };
 
         var flood = await Flood(backend.Address, FileLimit * 3, IPAddress.Loopback);
         var during = Stopwatch.StartNew();
-        await Assert.ThrowsAnyAsync<HttpRequestException>(() => ServerTime(http));
+        Assert.Contains("\"rt\":", await ServerTime(http));
         Assert.InRange(during.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
 
         flood.ForEach(socket => socket.Dispose());
@@ -63,10 +78,52 @@ public sealed class FloodTests : IDisposable
             Assert.Contains("\"rt\":", await ServerTime(flooder));
     }
 
+    [Theory]
+    [InlineData("silent")]
+    [InlineData("a file")]
+    [InlineData("a body left unread")]
+    public async Task A_crowd_of_addresses_holding_every_connection_gives_way_to_a_new_player_and_cuts_none_at_work(string crowdAsks)
+    {
+        // Silence alone frees nothing while the test runs.
+        var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
+        using var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
+        await backend.Start();
+
+        using var halfway = await Connect(backend.Address, IPAddress.Parse("127.0.0.5"));
+        await Send(halfway, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n");
+        var playerConnections = 0;
+        using var player = Client(backend.Address, IPAddress.Parse("127.0.0.4"), keepAlive: true, () => Interlocked.Increment(ref playerConnections));
+        using var playing = new CancellationTokenSource();
+        var play = Play(player, playing.Token);
+
+        var crowd = new List<Socket>();
+        foreach (var address in Enumerable.Range(10, CrowdAddresses).Select(last => IPAddress.Parse($"127.0.0.{last}")))
+            crowd.AddRange(CrowdRequests[crowdAsks] is { } request
+                ? await Visit(backend.Address, PerCrowdAddress, address, request)
+                : await Flood(backend.Address, PerCrowdAddress, address));
+
+        using (var fresh = Client(backend.Address, IPAddress.Parse("127.0.0.3"), keepAlive: false))
+        {
+            fresh.Timeout = TimeSpan.FromSeconds(5);
+            for (var i = 0; i < 5; i++)
+                Assert.Contains("\"rt\":", await ServerTime(fresh));
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        await Send(halfway, "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 4\r\n\r\nct=1");
+        Assert.Contains("\"rt\":", await Reply(halfway));
+        await playing.CancelAsync();
+        Assert.InRange(await play, 10, int.MaxValue);
+
+        // The player's kept-alive connection was never closed under it.
+        Assert.Equal(1, playerConnections);
+        crowd.ForEach(socket => socket.Dispose());
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>A client whose connections come from one address; without keep-alive, each request opens one of its own.</summary>
-    private static HttpClient Client(Uri backend, IPAddress from, bool keepAlive)
+    private static HttpClient Client(Uri backend, IPAddress from, bool keepAlive, Action? connected = null)
     {
         var sockets = new SocketsHttpHandler
         {
@@ -77,6 +134,7 @@ public sealed class FloodTests : IDisposable
                 {
                     socket.Bind(new IPEndPoint(from, 0));
                     await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    connected?.Invoke();
                     return new NetworkStream(socket, ownsSocket: true);
                 }
                 catch
@@ -112,13 +170,95 @@ public sealed class FloodTests : IDisposable
         return await response.Content.ReadAsStringAsync();
     }
 
+    /// <summary>Asks for the server time again and again until stopped; every call must be answered.</summary>
+    /// <returns>How many were.</returns>
+    private static async Task<int> Play(HttpClient http, CancellationToken stop)
+    {
+        var answered = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            Assert.Contains("\"rt\":", await ServerTime(http));
+            answered++;
+            await Task.Delay(TimeSpan.FromMilliseconds(20), CancellationToken.None);
+        }
+
+        return answered;
+    }
+
+    private static async Task<Socket> Connect(Uri address, IPAddress from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(address.Host, address.Port);
+        return socket;
+    }
+
+    private static async Task Send(Socket socket, string text) => await socket.SendAsync(Encoding.ASCII.GetBytes(text));
+
+    /// <summary>One reply read whole from a kept-alive connection, or what came before it closed or 10 s went by.</summary>
+    private static async Task<string> Reply(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var reply = new StringBuilder();
+        var buffer = new byte[4096];
+        try
+        {
+            while (!Whole(reply.ToString()))
+            {
+                var read = await socket.ReceiveAsync(buffer, patience.Token);
+                if (read == 0)
+                    break;
+                reply.Append(Encoding.UTF8.GetString(buffer, 0, read));
+            }
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+        }
+
+        return reply.ToString();
+
+        static bool Whole(string reply)
+        {
+            var end = reply.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+            if (end < 0)
+                return false;
+            var length = reply[..end].Split("\r\n").FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+            return length is null || Encoding.UTF8.GetByteCount(reply[(end + 4)..]) >= int.Parse(length[15..].Trim());
+        }
+    }
+
+    /// <summary>Connections that each send one request and then stay open; those that the backend does not answer are left out.</summary>
+    private static async Task<List<Socket>> Visit(Uri address, int count, IPAddress from, string request)
+    {
+        var visits = await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await socket.ConnectAsync(address.Host, address.Port, patience.Token);
+                await Send(socket, request);
+                if ((await Reply(socket)).StartsWith("HTTP/1.1 ", StringComparison.Ordinal))
+                    return socket;
+            }
+            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            {
+            }
+
+            socket.Dispose();
+            return null;
+        }));
+        return [.. visits.OfType<Socket>()];
+    }
+
     /// <summary>Connections that send nothing, opened a hundred at a time; those that the backend does not take in time are left out.</summary>
     private static async Task<List<Socket>> Flood(Uri address, int count, IPAddress from)
     {
         var held = new List<Socket>();
         for (var sent = 0; sent < count; sent += 100)
         {
-            var batch = await Task.WhenAll(Enumerable.Range(0, 100).Select(async _ =>
+            var batch = await Task.WhenAll(Enumerable.Range(0, Math.Min(100, count - sent)).Select(async _ =>
             {
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 try

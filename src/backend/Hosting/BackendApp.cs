@@ -22,13 +22,14 @@ internal static class BackendApp
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var bounds = ConnectionBounds.ForThisProcess();
         var shares = new AddressShares(settings);
+        var room = new ConnectionRoom(bounds.Served);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = LargestBody;
             bounds.Apply(kestrel.Limits, settings.Connections);
             kestrel.ConfigureEndpointDefaults(listen =>
-                listen.Use(shares.Guard).Use(FirstByte.Within(ConnectionBounds.HeaderTime(settings.Connections))));
+                listen.Use(shares.Guard).Use(room.Guard).Use(FirstByte.Within(ConnectionBounds.HeaderTime(settings.Connections))));
             if (options.IsEmbedded)
                 kestrel.Listen(IPAddress.Loopback, loopbackPort);
         });
@@ -55,6 +56,7 @@ internal static class BackendApp
             .AddGame();
 
         var app = builder.Build();
+        ConnectionRoom.WatchReplies(app);
         app.UseNoFraming();
         app.UseJsonCallsOnly();
         app.UseRateLimiter();

@@ -4,9 +4,9 @@ namespace Tovrel.Backend;
 
 /// <summary>
 /// Keeps a flood of connections from using up the files that the process may open: the runtime cannot start a thread without one,
-/// and ends the process. Past <paramref name="Served"/> a connection is closed as soon as it is accepted; past
-/// <paramref name="Accepted"/> none is accepted until one closes. A connection that stays silent is dropped as soon as one that is
-/// slow to send its headers.
+/// and ends the process. Past <paramref name="Served"/> an idle connection is closed to make room for a new one, or when none is
+/// idle the new one is closed as soon as it is accepted (<see cref="ConnectionRoom"/>); past <paramref name="Accepted"/> none is
+/// accepted until one closes. A connection that stays silent is dropped as soon as one that is slow to send its headers.
 /// </summary>
 internal sealed record ConnectionBounds(int Served, int Accepted)
 {
@@ -32,8 +32,6 @@ internal sealed record ConnectionBounds(int Served, int Accepted)
 
     public void Apply(KestrelServerLimits limits, ConnectionSettings settings)
     {
-        limits.MaxConcurrentConnections = Served;
-
         // Longer than a client keeps an unused connection (a minute, by default), so that it never sends on one that is being closed.
         limits.KeepAliveTimeout = TimeSpan.FromSeconds(75);
         limits.RequestHeadersTimeout = HeaderTime(settings);
