@@ -1,6 +1,6 @@
 using Tovrel.Machines.R11;
-using Tovrel.Rules.R12;
 using Tovrel.Requests;
+using Tovrel.Rules.R12;
 
 namespace Tovrel.Machines.R12;
 

@@ -1,5 +1,5 @@
-using Tovrel.Rules.R12;
 using Tovrel.Requests;
+using Tovrel.Rules.R12;
 
 namespace Tovrel.Machines.R12;
 

@@ -1,5 +1,5 @@
-using Tovrel.Rules.R4;
 using Tovrel.Requests;
+using Tovrel.Rules.R4;
 
 namespace Tovrel.Machines.R4;
 

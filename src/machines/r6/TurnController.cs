@@ -1,5 +1,5 @@
-using Tovrel.Rules.R6;
 using Tovrel.Requests;
+using Tovrel.Rules.R6;
 
 namespace Tovrel.Machines.R6;
 

@@ -27,7 +27,8 @@ internal sealed class BenchCommand : IDevCommand
         var only = new Argument<string?>("name") { Description = "Run only the benchmark of this name.", Arity = ArgumentArity.ZeroOrOne };
         var players = new Option<int>("--players")
         {
-            Description = "How many players the backend's boards list.", DefaultValueFactory = _ => BackendBenchmark.DefaultPlayers,
+            Description = "How many players the backend's boards list.",
+            DefaultValueFactory = _ => BackendBenchmark.DefaultPlayers,
         };
         var command = new Command("bench", "Measure frames, start-up, memory and the backend.") { only, players };
         command.SetAction(result => Run(result.GetValue(only) ?? "", result.GetValue(players)));

@@ -1,8 +1,8 @@
 using Tovrel.Backend;
 using Tovrel.Engine;
 using Tovrel.Frame;
-using Tovrel.Rules;
 using Tovrel.Requests;
+using Tovrel.Rules;
 using Tovrel.Staging;
 
 namespace Tovrel.Dev;
