@@ -8,6 +8,34 @@ public sealed class BoardTests : BackendTest
 {
     private const int PageRows = 4;
 
+    /// <summary>The database as the previous version left it: its upkeep wrote every block and chunk of every move.</summary>
+    private const string PreviousUpkeep = """
+        DROP TRIGGER BoardsExp; DROP TRIGGER BoardsSeasonMove; DROP TRIGGER BoardsSeason;
+        DELETE FROM __EFMigrationsHistory WHERE MigrationId LIKE '%_BoardMoves';
+        CREATE TRIGGER BoardsExp AFTER UPDATE OF Exp ON Players WHEN old.Exp <> new.Exp BEGIN
+            UPDATE BoardBlocks SET Players = Players - 1 WHERE 1 AND Board = 0 AND (Lead, UserNo) = (
+                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = 0 AND (Lead, UserNo) <= (-old.Exp, old.UserNo)
+                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
+            UPDATE BoardBlocks SET Players = Players + 1 WHERE 1 AND Board = 0 AND (Lead, UserNo) = (
+                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = 0 AND (Lead, UserNo) <= (-new.Exp, new.UserNo)
+                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
+        END;
+        CREATE TRIGGER BoardsSeason AFTER UPDATE OF Season, SeasonExp ON Players
+        WHEN old.Season <> new.Season OR old.SeasonExp <> new.SeasonExp BEGIN
+            UPDATE BoardBlocks SET Players = Players - 1 WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND (Lead, UserNo) = (
+                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = old.Season AND (Lead, UserNo) <= (-old.SeasonExp, old.UserNo)
+                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
+            UPDATE BoardChunks SET Players = Players - 1
+            WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND Chunk = old.UserNo / (SELECT ChunkWidth FROM BoardShape);
+            INSERT OR IGNORE INTO BoardBlocks SELECT new.Season, -9223372036854775807, 0, 0 WHERE new.Season > 0 AND new.SeasonExp > 0;
+            UPDATE BoardBlocks SET Players = Players + 1 WHERE new.Season > 0 AND new.SeasonExp > 0 AND Board = new.Season AND (Lead, UserNo) = (
+                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = new.Season AND (Lead, UserNo) <= (-new.SeasonExp, new.UserNo)
+                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
+            INSERT INTO BoardChunks SELECT new.Season, new.UserNo / (SELECT ChunkWidth FROM BoardShape), 1
+            WHERE new.Season > 0 AND new.SeasonExp > 0 ON CONFLICT DO UPDATE SET Players = Players + 1;
+        END;
+        """;
+
     private string DatabasePath => Path.Combine(Folder, "backend", "tovrel.db");
 
     [Fact]
@@ -62,6 +90,31 @@ public sealed class BoardTests : BackendTest
         Office.SetExp(listed[2], 10);
         listed.Add(Office.AddPlayer("late", 20));
         await Check(askers);
+    }
+
+    [Fact]
+    public async Task Counts_that_the_previous_upkeep_kept_through_moves_stay_exact_after_the_upgrade()
+    {
+        var askers = await Begin();
+        var listed = new List<int>();
+        foreach (var exp in new[] { 300, 0, 500, 300, 700, 100, 0, 300 })
+            listed.Add(Office.AddPlayer($"p{listed.Count}", exp));
+        await Host.DisposeAsync();
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            database.Open();
+            database.Rows(PreviousUpkeep);
+            foreach (var (index, exp) in new[] { (1, 1000), (4, 0), (6, 300), (2, 50), (0, 301) })
+                database.Rows($"UPDATE Players SET Exp = {exp}, SeasonExp = {exp} WHERE UserNo = {listed[index]}");
+        }
+
+        await Restart(Options);
+        await Check(askers);
+        foreach (var (index, exp) in new[] { (1, 1001), (4, 300), (3, 2000), (7, 0), (6, 299) })
+        {
+            Office.SetExp(listed[index], exp);
+            await Check(askers);
+        }
     }
 
     /// <summary>Small blocks and chunks, on a database that has no players yet, and three players who ask.</summary>

@@ -94,7 +94,7 @@ internal sealed class BackendDb(string connectionString, SemaphoreSlim writeGate
         model.Entity<ReceiptRow>().ToTable("Receipts").HasKey(r => r.OrderId);
         model.Entity<FinishedSeasonRow>().ToTable("FinishedSeasons").HasKey(s => s.Number);
 
-        // Kept by triggers on Players, in the transaction of every change to a score.
+        // Kept by triggers on Players, in the transaction of the write; a score that stays within its block writes none of them.
         model.Entity<BoardBlockRow>().ToTable("BoardBlocks").HasKey(b => new { b.Board, b.Lead, b.UserNo });
         model.Entity<BoardChunkRow>().ToTable("BoardChunks").HasKey(c => new { c.Board, c.Chunk });
         var shape = model.Entity<BoardShapeRow>().ToTable("BoardShape", t => t.HasCheckConstraint("CK_OneShape", "Id = 1"));

@@ -5,7 +5,8 @@ namespace Tovrel.Backend.Tests;
 
 /// <summary>
 /// Players against a backend process that is killed, from a seeded source, at random moments: after a random number of answers, so
-/// that a slow machine sees as much play as a fast one. After every restart the ledger is audited against all that was answered.
+/// that a slow machine sees as much play as a fast one. After every restart the ledger is audited against all that was answered, and
+/// the boards' kept counts against the players.
 /// </summary>
 internal sealed class CrashRun(string folder, int players, int kills, long seed)
 {
@@ -18,13 +19,21 @@ internal sealed class CrashRun(string folder, int players, int kills, long seed)
     /// <summary>Stops killing once something is found.</summary>
     public bool UntilFirstFinding { get; init; }
 
-    /// <returns>What did not hold: a replay that differs, an answer the ledger lacks or holds twice, a balance off its ledger, an error
-    /// in the backend's log.</returns>
+    private string Database => Path.Combine(folder, "backend", "tovrel.db");
+
+    /// <returns>What did not hold: a replay that differs, an answer the ledger lacks or holds twice, a balance off its ledger, a
+    /// board's count off its players, an error in the backend's log.</returns>
     public async Task<List<string>> Run()
     {
         var (findings, tally, random) = (new ConcurrentQueue<string>(), new Tally(), new SeededRandom(seed));
         using var backend = new BackendProcess(folder, Settings);
         await backend.Start();
+
+        // Blocks of two players and chunks of four member numbers, so that the spins move the players across them all the time.
+        backend.Kill();
+        BoardAudit.Reshape(Database, blockPlayers: 2, chunkWidth: 4);
+        await backend.Start();
+
         using var http = new HttpClient { BaseAddress = backend.Address };
         var gamblers = Enumerable.Range(1, players)
             .Select(player => new Gambler(http, backend, new SeededRandom((seed * 1_000) + player), findings, tally)).ToList();
@@ -63,7 +72,7 @@ internal sealed class CrashRun(string folder, int players, int kills, long seed)
     private void Audit(List<Gambler> gamblers, ConcurrentQueue<string> findings)
     {
         var answers = gamblers.ToDictionary(gambler => gambler.UserNo, gambler => gambler.Answers());
-        foreach (var finding in LedgerAudit.Check(Path.Combine(folder, "backend", "tovrel.db"), answers))
+        foreach (var finding in LedgerAudit.Check(Database, answers).Concat(BoardAudit.Read(Database).Findings))
             findings.Enqueue(finding);
     }
 }

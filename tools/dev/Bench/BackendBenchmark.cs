@@ -7,7 +7,8 @@ namespace Tovrel.Dev.Bench;
 
 /// <summary>
 /// Spins over HTTP, each synced to disk, against bare SQLite commits on the same disk; then pages of the boards among a crowd of
-/// listed players, and spins among them, alone and while others page through the season's leaderboard.
+/// listed players, and spins among them, alone and while others page through the season's leaderboard at a fixed pace, the same for
+/// every build, so that the spinners are measured beside the same work.
 /// </summary>
 internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
 {
@@ -16,6 +17,7 @@ internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
     private const int Crowd = 64;
     private const int Spinners = 8;
     private const int Readers = 16;
+    private const int PagesASecond = 150;
     private const int BoardPages = 2_000;
 
     public BackendBenchmark()
@@ -91,7 +93,8 @@ internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
         await Spin(spinners, seconds: 1);
         var alone = await Spin(spinners, seconds: 3);
         using var stop = new CancellationTokenSource();
-        var paging = readers.Select(reader => Task.Run(() => Page(reader, stop.Token))).ToList();
+        var paced = Stopwatch.StartNew();
+        var paging = readers.Select((reader, i) => Task.Run(() => Page(reader, paced, i, stop.Token))).ToList();
         var beside = await Spin(spinners, seconds: 3);
         await stop.CancelAsync();
         var pages = (await Task.WhenAll(paging)).SelectMany(waits => waits).Order().ToList();
@@ -100,7 +103,7 @@ internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
         [
             new($"board page at {boardPlayers:N0} players:", $"median {board.Median:F2} ms, 99th {board.Slowest:F2} ms", "the same at any number"),
             new($"{Spinners} spinners among {boardPlayers:N0}: alone", $"{alone.PerSecond:N0} a second, 99th {alone.Slowest:F1} ms"),
-            new($"{Spinners} spinners while {Readers} page the season", $"{beside.PerSecond:N0} a second, 99th {beside.Slowest:F1} ms", "99th within 2 × alone"),
+            new($"{Spinners} spinners while {Readers} page the season at {PagesASecond}/s", $"{beside.PerSecond:N0} a second, 99th {beside.Slowest:F1} ms", "99th within 2 × alone"),
             new($"{Readers} paging the season: pages", $"{pages.Count / 3.0:N0} a second, 99th {pages[pages.Count * 99 / 100]:F1} ms"),
         ];
     }
@@ -121,11 +124,23 @@ internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
         return (waits[waits.Count / 2], waits[waits.Count * 99 / 100]);
     }
 
-    private async Task<List<double>> Page(Spinner reader, CancellationToken stop)
+    /// <summary>
+    /// Pages of 100 rows at fixed moments, the readers' moments interleaved so that together they ask for <see cref="PagesASecond"/>;
+    /// a reader that falls behind sends at once until it is back on time.
+    /// </summary>
+    private async Task<List<double>> Page(Spinner reader, Stopwatch clock, int index, CancellationToken stop)
     {
         var (random, waits) = (new Random(reader.GetHashCode()), new List<double>());
+        var (every, due) = (TimeSpan.FromSeconds((double)Readers / PagesASecond), TimeSpan.FromSeconds((double)index / PagesASecond));
         while (!stop.IsCancellationRequested)
         {
+            if (due - clock.Elapsed is { Ticks: > 0 } wait)
+            {
+                await Task.Delay(wait, CancellationToken.None);
+                continue;
+            }
+
+            due += every;
             var start = random.Next(boardPlayers / 100) * 100;
             var sent = Stopwatch.GetTimestamp();
             await reader.Send("rank_exp", $"rank_type=1&start={start}&end={start + 99}");

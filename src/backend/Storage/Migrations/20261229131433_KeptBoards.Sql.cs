@@ -97,20 +97,20 @@ internal static class KeptBoardsSql
         """,
     ];
 
-    private static string Scored(string row) => $"{row}.Season > 0 AND {row}.SeasonExp > 0";
+    public static string Scored(string row) => $"{row}.Season > 0 AND {row}.SeasonExp > 0";
 
     /// <summary>The block that holds a place: the last one that starts at or before it.</summary>
-    private static string Count(string board, string score, string row, int change, string when = "1") => $"""
+    public static string Count(string board, string score, string row, int change, string when = "1") => $"""
         UPDATE BoardBlocks SET Players = Players {(change > 0 ? "+" : "-")} 1 WHERE {when} AND Board = {board} AND (Lead, UserNo) = (
                 SELECT Lead, UserNo FROM BoardBlocks WHERE Board = {board} AND (Lead, UserNo) <= (-{score}, {row}.UserNo)
                 ORDER BY Lead DESC, UserNo DESC LIMIT 1);
         """;
 
-    private static string Chunk(string board, string row, int change, string when = "1") => change > 0
+    public static string Chunk(string board, string row, int change, string when = "1") => change > 0
         ? $"INSERT INTO BoardChunks SELECT {board}, {row}.UserNo / {Width}, 1 WHERE {when} ON CONFLICT DO UPDATE SET Players = Players + 1;"
         : $"UPDATE BoardChunks SET Players = Players - 1 WHERE {when} AND Board = {board} AND Chunk = {row}.UserNo / {Width};";
 
-    private static string Open(string row) =>
+    public static string Open(string row) =>
         $"INSERT OR IGNORE INTO BoardBlocks SELECT {row}.Season, {Before}, 0, 0 WHERE {Scored(row)};";
 
     /// <summary>The new block starts at the player as many places after the block's start as a block holds.</summary>
