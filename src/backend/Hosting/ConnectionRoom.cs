@@ -10,9 +10,9 @@ namespace Tovrel.Backend;
 /// <summary>
 /// Serves no more than a number of connections at once, and when all are taken makes room for a new one by closing an idle one:
 /// silent since it opened, or kept alive since its last reply. The client address holding the most idle connections gives up the
-/// one idle longest, so that a crowd which opens connections as fast as they close pushes out its own before a player's. A
-/// connection is at work from the first byte of a request until its reply has gone, and is never closed for room then; when every
-/// connection is at work, a new one is closed as soon as it comes.
+/// one idle longest, so that a crowd which opens connections as fast as they close pushes out its own before a player's; an address
+/// holding a single connection that has been answered keeps it. A connection is at work from the first byte of a request until its reply has gone, and is
+/// never closed for room then; when no connection may give way, a new one is closed as soon as it comes.
 /// </summary>
 internal sealed class ConnectionRoom(int served)
 {
@@ -72,11 +72,14 @@ internal sealed class ConnectionRoom(int served)
     /// </summary>
     private static async Task ReadToEnd(HttpRequest request)
     {
-        if (request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false })
+        // A connection that is gone has nothing left to read, and a read cancelled halfway would leave the body to the server
+        // in the middle of one.
+        if (request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false }
+            || request.HttpContext.RequestAborted.IsCancellationRequested)
             return;
         try
         {
-            await request.Body.CopyToAsync(Stream.Null, request.HttpContext.RequestAborted);
+            await request.Body.CopyToAsync(Stream.Null);
         }
         catch (Exception e) when (e is IOException or OperationCanceledException or BadHttpRequestException or InvalidOperationException)
         {
@@ -92,7 +95,7 @@ internal sealed class ConnectionRoom(int served)
         {
             if (held >= served)
             {
-                if (idle.Min is not { } crowded)
+                if (Crowded() is not { } crowded)
                     return null;
                 giving = crowded.Idle.First!.Value;
                 Wake(giving);
@@ -110,6 +113,21 @@ internal sealed class ConnectionRoom(int served)
 
         giving?.Close();
         return place;
+    }
+
+    /// <summary>
+    /// The client that gives up a connection for room: the one holding the most idle ones. A client whose one connection has been
+    /// answered is a player between two requests, whose next one may already be on its way, so it keeps it.
+    /// </summary>
+    private Client? Crowded()
+    {
+        foreach (var client in idle)
+        {
+            if (client.Held > 1 || !client.Idle.First!.Value.HasWorked)
+                return client;
+        }
+
+        return null;
     }
 
     private void Give(Place place)
@@ -198,6 +216,9 @@ internal sealed class ConnectionRoom(int served)
         /// <summary>Closed for room or ended; guarded by the room's lock.</summary>
         public bool Gone { get; set; }
 
+        /// <summary>Whether a request has come on it; guarded by the room's lock.</summary>
+        public bool HasWorked { get; private set; }
+
         public void Works()
         {
             if (!resting)
@@ -205,6 +226,7 @@ internal sealed class ConnectionRoom(int served)
             lock (room.gate)
             {
                 resting = false;
+                HasWorked = true;
                 room.Wake(this);
             }
         }
