@@ -312,12 +312,7 @@ public sealed class HostTests : BackendTest
     [Fact]
     public async Task A_database_of_the_version_before_the_boards_refuses_a_spin_whose_reply_it_let_go()
     {
-        var client = await Join();
-        var spin = PaidSpin(Loses);
-        await client.Ok("s01n", spin);
-        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
-        for (var i = 0; i < 3; i++)
-            await client.Ok("s01n", spin);
+        var (client, spin, late, kept) = await SpinPastTheKeptReplies();
         await Host.DisposeAsync();
 
         // As that version left it: no boards' counts, and no record of the replies that it let go.

@@ -57,12 +57,7 @@ public sealed class MachineTests : BackendTest
     [Fact]
     public async Task A_request_whose_reply_was_let_go_is_refused_and_settles_nothing_until_the_next_login()
     {
-        var client = await Join();
-        var spin = PaidSpin(Loses);
-        await client.Ok("s01n", spin);
-        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
-        for (var i = 0; i < 3; i++)
-            await client.Ok("s01n", spin);
+        var (client, spin, late, kept) = await SpinPastTheKeptReplies();
 
         var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
         Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(late, "s01n", spin)).Code());

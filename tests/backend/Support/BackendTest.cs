@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Tovrel.Rules;
@@ -71,6 +72,21 @@ public abstract class BackendTest : IAsyncLifetime
         await client.Auth("anonymous");
         Assert.Equal(0, (await client.Enter("join")).Long("rt"));
         return client;
+    }
+
+    /// <summary>
+    /// A new player who has spun past what the backend keeps of one request name: the losing spin it sent each time, the "ct" of the
+    /// first, whose reply was let go, and the reply kept for the one after it.
+    /// </summary>
+    private protected async Task<(Client Client, string Spin, int Late, JsonNode Kept)> SpinPastTheKeptReplies()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        await client.Ok("s01n", spin);
+        var (late, kept) = (client.Ct, await client.Ok("s01n", spin));
+        for (var i = 0; i < 3; i++)
+            await client.Ok("s01n", spin);
+        return (client, spin, late, kept);
     }
 
     /// <summary>Asserts the code, and that the refusal left the player's records as they were.</summary>

@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Migrations;
 
 #nullable disable
@@ -7,6 +8,9 @@ namespace Tovrel.Backend.Storage.Migrations
     /// <inheritdoc />
     public partial class KeptBoards : Migration
     {
+        /// <summary>The schema as this migration leaves it, which the migrations after it that only change SQL keep as it is.</summary>
+        internal static void BuildModel(ModelBuilder modelBuilder) => new KeptBoards().BuildTargetModel(modelBuilder);
+
         /// <inheritdoc />
         protected override void Up(MigrationBuilder migrationBuilder)
         {
