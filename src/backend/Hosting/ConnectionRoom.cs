@@ -256,11 +256,13 @@ internal sealed class ConnectionRoom(int served)
     {
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
+            // A read's result may be taken once: a completed one is taken here and handed on in a new value.
             var reading = input.ReadAsync(cancellationToken);
             if (!reading.IsCompletedSuccessfully)
                 return Watch(reading);
-            Seen(reading.Result);
-            return reading;
+            var result = reading.Result;
+            Seen(result);
+            return new ValueTask<ReadResult>(result);
         }
 
         public override bool TryRead(out ReadResult result)
