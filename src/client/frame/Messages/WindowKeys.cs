@@ -16,8 +16,10 @@ public sealed class WindowKeys : Component
     /// <summary>What Escape presses: the close or back button; none for a window that cannot be left by itself.</summary>
     public Button? Back { get; set; }
 
-    /// <summary>Clear it where the first button quits the game: Enter alone presses it then, so that a Space meant for the reels never quits.</summary>
-    public bool SpacePressesFirst { get; set; } = true;
+    /// <summary>
+    /// Set where the first button quits the game: Enter alone presses it then, so that a Space meant for the reels never quits.
+    /// </summary>
+    public bool FirstQuits { get; set; }
 
     /// <summary>While clear, as while a message opens, the keys are taken and press nothing.</summary>
     public bool IsReady { get; set; } = true;
@@ -33,7 +35,7 @@ public sealed class WindowKeys : Component
         if (!IsReady)
             return;
 
-        var button = key == Key.Escape ? Back : key == Key.Enter || SpacePressesFirst ? First : null;
+        var button = key == Key.Escape ? Back : key == Key.Enter || !FirstQuits ? First : null;
         button?.Press();
     }
 
