@@ -32,8 +32,8 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
     /// <summary>The boards that play at once at a level, each with its own stops.</summary>
     public virtual int BoardCount(int level) => 1;
 
-    /// <summary>The wedges of the machine's wheel, which a wheel request may name from 0; 0 where it has no wheel.</summary>
-    public virtual int Wedges => 0;
+    /// <summary>The machine's wheel, whose wedges a wheel request may name from 0; none where it has no wheel.</summary>
+    public virtual WheelTable? Wheel => null;
 
     /// <summary>How a forced result for this machine is written.</summary>
     public virtual ForcedLine ForcedLine => ForcedLine.OneBoard;

@@ -48,7 +48,7 @@ public abstract class MachineSettlement
 
     private protected long BetCoins => Data.Rule.GetBetCoins(State.Bet);
 
-    private protected virtual WheelTable? Wheel => null;
+    private protected WheelTable? Wheel => Data.Rules.Wheel;
 
     /// <summary>The mode in which the client asks for this machine's wheel.</summary>
     private protected virtual PlayMode WheelMode => PlayMode.Roulette;
