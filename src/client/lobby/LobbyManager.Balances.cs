@@ -56,7 +56,8 @@ public sealed partial class LobbyManager
         Dialogs.Show("GRAND/SeasonWinnerTitle", $"<color=#FFCC00><size=50>{prize}</size></color>\n\n{praise}", ok);
     }
 
-    private IEnumerator Message_Coroutine(string title, string message, Action? ok, Action? cancel, string okName, float delay, bool firstQuits)
+    private IEnumerator Message_Coroutine(
+        string title, string message, Action? ok, Action? cancel, string okName, float delay, bool firstQuits)
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);

@@ -19,7 +19,8 @@ internal sealed class StateCheck(LobbyManager lobby, BundleManager bundles, Acti
 
         if (server.Exception is { } failure)
         {
-            LobbyManager.Message(KData.GetTranslation("LOBBY/CannotStart"), Markup.Escape(failure.InnerException!.Message), App.Quit, firstQuits: true);
+            LobbyManager.Message(
+                KData.GetTranslation("LOBBY/CannotStart"), Markup.Escape(failure.InnerException!.Message), App.Quit, firstQuits: true);
             yield break;
         }
 

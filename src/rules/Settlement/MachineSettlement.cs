@@ -198,7 +198,8 @@ public abstract class MachineSettlement
         : request.Mode == WheelMode && State.PendingWheel && (request.ForcedWedge ?? 0) < Wheel!.Count;
 
     private bool FitsStrips(in PlayRequest request) =>
-        request.ForcedStops is not { } boards || boards.Take(Data.Rules.BoardCount(State.Level)).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);
+        request.ForcedStops is not { } boards
+        || boards.Take(Data.Rules.BoardCount(State.Level)).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);
 
     private REEL_TYPE ReelTypeOf(in PlayRequest request) =>
         request.ForcedType ?? _player.Set.For(request.Mode == PlayMode.Free ? SPIN_MODE.FREE : SPIN_MODE.NORMAL);
