@@ -1,6 +1,8 @@
 namespace Tovrel.Machines;
 
-/// <summary>Every machine of this assembly. A machine plugs in by having a <see cref="MachineDefinition"/>; nothing here names one.</summary>
+/// <summary>
+/// Every machine of this assembly. A machine plugs in by having a <see cref="MachineDefinition"/>; nothing here names one.
+/// </summary>
 public static class MachineList
 {
     public static IReadOnlyList<MachineDefinition> All { get; } =

@@ -8,7 +8,10 @@ public static class SoloScene
     {
         string folder = Path.Combine(App.Current.Options.ResourceFolder, "..", "packages");
         foreach (string name in (string[])["logo", machine.Project.ContentId()])
-            _ = Package.Load(Path.Combine(folder, name), crc: null) ?? throw new FileNotFoundException($"The package \"{name}\" is missing.");
+        {
+            _ = Package.Load(Path.Combine(folder, name), crc: null)
+                ?? throw new FileNotFoundException($"The package \"{name}\" is missing.");
+        }
 
         return new GameManager(machine);
     }

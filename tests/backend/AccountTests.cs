@@ -205,7 +205,10 @@ public sealed class AccountTests : BackendTest
         var owner = new Client(Http);
         await owner.Auth("sign-up", Ann);
         for (var i = 0; i < 5; i++)
-            Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", new { email = "ann@example.com", password = "guess" + i }));
+        {
+            var guess = new { email = "ann@example.com", password = "guess" + i };
+            Assert.Equal("WrongPassword", await new Client(Http).AuthError("sign-in", guess));
+        }
         Assert.Equal("TooManyRequests", await owner.AuthError("sign-in", Ann));
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => new Client(Http).AuthError("send-reset", Ann)));
@@ -336,7 +339,8 @@ public sealed class AccountTests : BackendTest
         var page = await Http.GetStringAsync(link);
         string Field(string pattern) => WebUtility.HtmlDecode(Regex.Match(page, pattern).Groups[1].Value);
         using var response = await Http.PostAsync(
-            Field("action=\"([^\"]+)\""), new FormUrlEncodedContent([new("token", Field("name=\"token\" value=\"([^\"]+)\"")), new("password", password)]));
+            Field("action=\"([^\"]+)\""),
+            new FormUrlEncodedContent([new("token", Field("name=\"token\" value=\"([^\"]+)\"")), new("password", password)]));
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 

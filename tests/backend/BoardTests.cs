@@ -22,13 +22,15 @@ public sealed class BoardTests : BackendTest
         END;
         CREATE TRIGGER BoardsSeason AFTER UPDATE OF Season, SeasonExp ON Players
         WHEN old.Season <> new.Season OR old.SeasonExp <> new.SeasonExp BEGIN
-            UPDATE BoardBlocks SET Players = Players - 1 WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND (Lead, UserNo) = (
+            UPDATE BoardBlocks SET Players = Players - 1
+            WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND (Lead, UserNo) = (
                 SELECT Lead, UserNo FROM BoardBlocks WHERE Board = old.Season AND (Lead, UserNo) <= (-old.SeasonExp, old.UserNo)
                 ORDER BY Lead DESC, UserNo DESC LIMIT 1);
             UPDATE BoardChunks SET Players = Players - 1
             WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND Chunk = old.UserNo / (SELECT ChunkWidth FROM BoardShape);
             INSERT OR IGNORE INTO BoardBlocks SELECT new.Season, -9223372036854775807, 0, 0 WHERE new.Season > 0 AND new.SeasonExp > 0;
-            UPDATE BoardBlocks SET Players = Players + 1 WHERE new.Season > 0 AND new.SeasonExp > 0 AND Board = new.Season AND (Lead, UserNo) = (
+            UPDATE BoardBlocks SET Players = Players + 1
+            WHERE new.Season > 0 AND new.SeasonExp > 0 AND Board = new.Season AND (Lead, UserNo) = (
                 SELECT Lead, UserNo FROM BoardBlocks WHERE Board = new.Season AND (Lead, UserNo) <= (-new.SeasonExp, new.UserNo)
                 ORDER BY Lead DESC, UserNo DESC LIMIT 1);
             INSERT INTO BoardChunks SELECT new.Season, new.UserNo / (SELECT ChunkWidth FROM BoardShape), 1
@@ -161,7 +163,8 @@ public sealed class BoardTests : BackendTest
             var paged = new List<(string, long)>();
             for (var start = 0; start < board.Count + PageRows; start += PageRows)
             {
-                var page = await askers[start / PageRows % askers.Count].Ok("rank_exp", $"rank_type={type}&start={start}&end={start + PageRows - 1}");
+                var page = await askers[start / PageRows % askers.Count]
+                    .Ok("rank_exp", $"rank_type={type}&start={start}&end={start + PageRows - 1}");
                 Assert.Equal(board.Count, page.Long("total"));
                 var rows = page.List("rank_exp");
                 Assert.Equal(Enumerable.Range(start, rows.Count), rows.Select(row => (int)row.Long("ranking")));

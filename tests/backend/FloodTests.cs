@@ -92,7 +92,8 @@ public sealed class FloodTests : IDisposable
         using var halfway = await Connect(backend.Address, IPAddress.Parse("127.0.0.5"));
         await Send(halfway, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n");
         var playerConnections = 0;
-        using var player = Client(backend.Address, IPAddress.Parse("127.0.0.4"), keepAlive: true, () => Interlocked.Increment(ref playerConnections));
+        using var player = Client(
+            backend.Address, IPAddress.Parse("127.0.0.4"), keepAlive: true, () => Interlocked.Increment(ref playerConnections));
         using var playing = new CancellationTokenSource();
         var play = Play(player, playing.Token);
 
@@ -222,7 +223,8 @@ public sealed class FloodTests : IDisposable
             var end = reply.IndexOf("\r\n\r\n", StringComparison.Ordinal);
             if (end < 0)
                 return false;
-            var length = reply[..end].Split("\r\n").FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+            var length = reply[..end].Split("\r\n")
+                .FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
             return length is null || Encoding.UTF8.GetByteCount(reply[(end + 4)..]) >= int.Parse(length[15..].Trim());
         }
     }
@@ -252,7 +254,9 @@ public sealed class FloodTests : IDisposable
         return [.. visits.OfType<Socket>()];
     }
 
-    /// <summary>Connections that send nothing, opened a hundred at a time; those that the backend does not take in time are left out.</summary>
+    /// <summary>
+    /// Connections that send nothing, opened a hundred at a time; those that the backend does not take in time are left out.
+    /// </summary>
     private static async Task<List<Socket>> Flood(Uri address, int count, IPAddress from)
     {
         var held = new List<Socket>();

@@ -176,7 +176,8 @@ public sealed class HostTests : BackendTest
         using (var connection = Database())
         {
             connection.Rows("""
-                CREATE TABLE "__EFMigrationsLock" ("Id" INTEGER NOT NULL CONSTRAINT "PK___EFMigrationsLock" PRIMARY KEY, "Timestamp" TEXT NOT NULL);
+                CREATE TABLE "__EFMigrationsLock" (
+                    "Id" INTEGER NOT NULL CONSTRAINT "PK___EFMigrationsLock" PRIMARY KEY, "Timestamp" TEXT NOT NULL);
                 INSERT INTO "__EFMigrationsLock" VALUES (1, '2030-03-10 12:00:00');
                 CREATE TABLE "__EFMigrationsHistory" (
                     "MigrationId" TEXT NOT NULL CONSTRAINT "PK___EFMigrationsHistory" PRIMARY KEY, "ProductVersion" TEXT NOT NULL)
@@ -294,7 +295,8 @@ public sealed class HostTests : BackendTest
         {
             before = Indexes(connection).Length;
             connection.Rows("""
-                DROP INDEX IX_Players_Exp_UserNo; DROP INDEX IX_Players_Season_SeasonExp_UserNo; DROP INDEX IX_Players_UserNo_Season_SeasonExp;
+                DROP INDEX IX_Players_Exp_UserNo; DROP INDEX IX_Players_Season_SeasonExp_UserNo;
+                DROP INDEX IX_Players_UserNo_Season_SeasonExp;
                 DROP INDEX IX_JackpotWins_Gold_Id; DELETE FROM __EFMigrationsHistory WHERE MigrationId LIKE '%_ListIndexes'
                 """);
         }

@@ -41,7 +41,9 @@ public sealed class LobbyListTests : BackendTest
         await ann.Ok("nickname", "nickname=Änn토");
         await ann.Ok("nickname", "nickname=änn토");
         await Refused(LCode.NicknameIsAlreadyUsing, bob, "nickname", "nickname=ÄNN토");
-        foreach (var bad in new[] { "a", "seventeen_letters", "a+b", "a'b", "a%0Ab", "a%09b", "a%5Cb", "a%C2%A0b", "a%E2%80%8Bb", "admin", "StAfF", "운영자" })
+        string[] refused =
+            ["a", "seventeen_letters", "a+b", "a'b", "a%0Ab", "a%09b", "a%5Cb", "a%C2%A0b", "a%E2%80%8Bb", "admin", "StAfF", "운영자"];
+        foreach (var bad in refused)
             await Refused(LCode.UnacceptableCharacters, bob, "nickname", "nickname=" + bad);
         Assert.Equal("änn토", (await ann.Enter()).Text("user.nickname"));
         await bob.Ok("nickname", "nickname=staffer");
@@ -71,7 +73,8 @@ public sealed class LobbyListTests : BackendTest
         async Task<(long Rank, string Rows)> Page(int start, int end)
         {
             var page = await me.Ok("rank_exp", $"rank_type=1&start={start}&end={end}");
-            return (page.Long("my_rank.rankingIndex"), string.Join(" ", page.List("rank_exp").Select(row => $"{row.Text("nickname")}:{row.Long("score")}")));
+            var rows = page.List("rank_exp").Select(row => $"{row.Text("nickname")}:{row.Long("score")}");
+            return (page.Long("my_rank.rankingIndex"), string.Join(" ", rows));
         }
 
         Assert.Equal((5, "p5:300 p6:100 :0 p2:0"), await Page(2, 5));

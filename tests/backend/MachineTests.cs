@@ -158,7 +158,8 @@ public sealed class MachineTests : BackendTest
 
         var reply = await (request == "loginid_multi" ? client.Enter() : client.Ok(request, "game_type=2&game_num=1&ver=0"));
         var told = request == "loginid_multi" ? reply.At("user") : reply;
-        Assert.Equal((gold + expected, expected, gold + expected), (Office.Player(client.UserNo).Gold, told.Long("gold_add"), told.Long("gold")));
+        Assert.Equal(
+            (gold + expected, expected, gold + expected), (Office.Player(client.UserNo).Gold, told.Long("gold_add"), told.Long("gold")));
         await Refused(LCode.FreeSpinCountError, client, "s01f", "bet_su=0");
     }
 

@@ -44,7 +44,8 @@ public sealed class RewardTests : BackendTest
         var gift = $"db_no={(await client.Ok("msg_lst")).Long("lst.0.db_no")}";
 
         await Refused(LCode.DataError, client, "msg_get", gift);
-        Assert.DoesNotContain(Log, line => line.Contains("failed", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            Log, line => line.Contains("failed", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
 
         // Up to the most is still paid.
         if (kind == ItemKind.Gold)

@@ -64,7 +64,7 @@ public class MachineFeatureTests
         Assert.Equal(0, rig.Spin("WWWWW/BBB../HHH..").Win);
 
         var prize = rig.Play(PlayMode.Wheel).Win;
-        Assert.Equal(11_440 * R2Rules.Wheel.Wedges[(int)rig["kind_lv"] - 1].GetMultiplier(), prize);
+        Assert.Equal(11_440 * new R2Rules().Wheel.Wedges[(int)rig["kind_lv"] - 1].GetMultiplier(), prize);
         Assert.NotNull(rig.Play(PlayMode.Wheel).Refusal);
         Assert.Equal(2310, rig.Play(PlayMode.Bonus).Win);
     }

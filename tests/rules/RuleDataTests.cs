@@ -125,7 +125,7 @@ public class RuleDataTests
     [InlineData(335, 2)]
     [InlineData(7233, 23)]
     public void A_draw_takes_the_first_row_whose_running_weight_is_above_it(int draw, int wedge) =>
-        Assert.Equal(wedge, R12.R12Rules.Wheel.Draw(new FixedDraw(draw)));
+        Assert.Equal(wedge, new R12.R12Rules().Wheel.Draw(new FixedDraw(draw)));
 
     [Theory]
     [InlineData(999, 1098)]

@@ -61,8 +61,9 @@ public class SettlementTests
     {
         var request = PlayRequest.TryParseName(name, out var project, out var mode) ? Read(project, mode, form, testMode: true) : null;
         var state = new MachineState { Bet = 1, PendingPick = mode == PlayMode.Bonus ? 3 : 0, PendingWheel = mode == PlayMode.Roulette };
-        var outcome =
-            request is { } valid ? Shipped.Load(project).CreateSettlement(state, new(), new SeededRandom(1)).Play(valid, new(300, 1)) : null;
+        var outcome = request is { } valid
+            ? Shipped.Load(project).CreateSettlement(state, new(), new SeededRandom(1)).Play(valid, new(300, 1))
+            : null;
 
         Assert.Equal(played, outcome is { Refusal: null });
     }

@@ -39,8 +39,10 @@ public class ShippedMathsTests
                 var reels = Turning(data, type, level);
                 var paying = data.Rules.Symbols.Where(symbol => data.Rule.GetSymbol(symbol.eID, level).GetRequiredCount() > 0);
                 foreach (var symbol in paying.Where(symbol => symbol.Key != nameof(R8.ICON_ID.ANYBAR)))
-                    Assert.All(
-                        reels, reel => Assert.NotEqual(0, MostInWindow(data, reel, other => other == symbol || (other.IsWild && symbol.IsWild))));
+                {
+                    Assert.All(reels, reel =>
+                        Assert.NotEqual(0, MostInWindow(data, reel, other => other == symbol || (other.IsWild && symbol.IsWild))));
+                }
             }
 
             int Most(ICON_TYPE kind, REEL_TYPE strips, int level = 0) =>

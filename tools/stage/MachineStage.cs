@@ -4,7 +4,9 @@ using Tovrel.Rules;
 
 namespace Tovrel.Staging;
 
-/// <summary>A machine on a stage, with the steps of playing it. Everything goes through the bar and the popups, as a player's input does.</summary>
+/// <summary>
+/// A machine on a stage, with the steps of playing it. Everything goes through the bar and the popups, as a player's input does.
+/// </summary>
 public sealed class MachineStage : IDisposable
 {
     private double nextPress;

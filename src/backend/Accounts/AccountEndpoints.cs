@@ -81,10 +81,12 @@ internal static class AccountEndpoints
     public static async Task Refuse(HttpContext http, AuthException refusal)
     {
         http.Response.StatusCode = StatusCodes.Status400BadRequest;
-        await http.WriteJson(new JsonObject { ["error"] = refusal.Error.ToString(), ["code"] = (int)refusal.Error, ["message"] = refusal.Message });
+        await http.WriteJson(
+            new JsonObject { ["error"] = refusal.Error.ToString(), ["code"] = (int)refusal.Error, ["message"] = refusal.Message });
     }
 
-    private static IEndpointConventionBuilder MapCall<T>(this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle)
+    private static IEndpointConventionBuilder MapCall<T>(
+        this IEndpointRouteBuilder routes, string name, Func<T, AuthCall, Task<JsonObject>> handle)
         where T : notnull =>
         routes.MapPost("/auth/" + name, http => Answer(http, async () => await handle(http.Service<T>(), await ReadCall(http))))
             .WithMetadata(JsonCall.Only);

@@ -55,7 +55,9 @@ internal sealed class ScoreBoard(Sql sql, int season)
 
     private long Between(long above, long below) => season == 0
         ? sql.Number($"SELECT COUNT(*) FROM Players WHERE Exp < {above} AND Exp > {below}")
-        : sql.Number($"SELECT COUNT(*) FROM Players WHERE Season = {season} AND SeasonExp < {above} AND SeasonExp > {below} AND SeasonExp > 0");
+        : sql.Number($"""
+            SELECT COUNT(*) FROM Players WHERE Season = {season} AND SeasonExp < {above} AND SeasonExp > {below} AND SeasonExp > 0
+            """);
 
     // A tie at the start's score, then the lower scores: each half is one seek in the board's index, and skips within a block.
     private List<Place> From(Place start, int skip, int count)
@@ -65,7 +67,8 @@ internal sealed class ScoreBoard(Sql sql, int season)
         var tied = season == 0
             ? sql.Number($"SELECT COUNT(*) FROM (SELECT 1 FROM Players WHERE Exp = {score} AND UserNo >= {userNo} LIMIT {reach})")
             : sql.Number($"""
-                SELECT COUNT(*) FROM (SELECT 1 FROM Players WHERE Season = {season} AND SeasonExp = {score} AND UserNo >= {userNo} LIMIT {reach})
+                SELECT COUNT(*) FROM (
+                    SELECT 1 FROM Players WHERE Season = {season} AND SeasonExp = {score} AND UserNo >= {userNo} LIMIT {reach})
                 """);
         var places = tied <= skip ? [] : season == 0
             ? sql.Rows($"""
@@ -79,7 +82,9 @@ internal sealed class ScoreBoard(Sql sql, int season)
         {
             var (rest, past) = (count - places.Count, Math.Max(0, skip - tied));
             places.AddRange(season == 0
-                ? sql.Rows($"SELECT Exp, UserNo FROM Players WHERE Exp < {score} ORDER BY Exp DESC, UserNo LIMIT {rest} OFFSET {past}", Read)
+                ? sql.Rows($"""
+                    SELECT Exp, UserNo FROM Players WHERE Exp < {score} ORDER BY Exp DESC, UserNo LIMIT {rest} OFFSET {past}
+                    """, Read)
                 : sql.Rows($"""
                     SELECT SeasonExp, UserNo FROM Players WHERE Season = {season} AND SeasonExp < {score} AND SeasonExp > 0
                     ORDER BY SeasonExp DESC, UserNo LIMIT {rest} OFFSET {past}

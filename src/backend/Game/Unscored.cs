@@ -28,7 +28,8 @@ internal sealed class Unscored(Sql sql, int season)
     {
         var (before, first) = (0L, (long?)null);
         sql.Scan($"""
-            SELECT c.Chunk, c.Players - IFNULL(s.Players, 0) FROM BoardChunks c LEFT JOIN BoardChunks s ON s.Board = {season} AND s.Chunk = c.Chunk
+            SELECT c.Chunk, c.Players - IFNULL(s.Players, 0)
+            FROM BoardChunks c LEFT JOIN BoardChunks s ON s.Board = {season} AND s.Chunk = c.Chunk
             WHERE c.Board = 0 ORDER BY c.Chunk
             """, row =>
         {

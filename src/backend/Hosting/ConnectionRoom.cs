@@ -11,8 +11,8 @@ namespace Tovrel.Backend;
 /// Serves no more than a number of connections at once, and when all are taken makes room for a new one by closing an idle one:
 /// silent since it opened, or kept alive since its last reply. The client address holding the most idle connections gives up the
 /// one idle longest, so that a crowd which opens connections as fast as they close pushes out its own before a player's; an address
-/// holding a single connection that has been answered keeps it. A connection is at work from the first byte of a request until its reply has gone, and is
-/// never closed for room then; when no connection may give way, a new one is closed as soon as it comes.
+/// holding a single connection that has been answered keeps it. A connection is at work from the first byte of a request until its
+/// reply has gone, and is never closed for room then; when no connection may give way, a new one is closed as soon as it comes.
 /// </summary>
 internal sealed class ConnectionRoom(int served)
 {

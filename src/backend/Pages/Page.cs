@@ -44,7 +44,7 @@ internal static class Page
     /// <summary>The account's name, what was wrong if anything, and a form that posts the mail's token with a password.</summary>
     private static string PasswordForm(
         HttpContext http, string page, string token, string account, string? error, string autocomplete, string button) => $$"""
-        <p>{{HtmlEncode(account)}}</p>{{(error is null ? "" : $"<p><strong>{HtmlEncode(PageText.Of(error, Language(http)).Title)}</strong></p>")}}
+        <p>{{HtmlEncode(account)}}</p>{{ErrorLine(http, error)}}
         <form method="post" action="/auth/{{page}}?lang={{Language(http)}}">
           <input type="hidden" name="token" value="{{HtmlEncode(token)}}">
           <input type="password" name="password" pattern="[a-z0-9]{6,16}" autocomplete="{{autocomplete}}" aria-labelledby="title"
@@ -52,6 +52,9 @@ internal static class Page
           <button>{{HtmlEncode(PageText.Of(button, Language(http)).Title)}}</button>
         </form>
         """;
+
+    private static string ErrorLine(HttpContext http, string? error) =>
+        error is null ? "" : $"<p><strong>{HtmlEncode(PageText.Of(error, Language(http)).Title)}</strong></p>";
 
     public static string Language(HttpContext http) =>
         PageText.Language((string?)http.Request.Query["lang"] ?? http.Request.Headers.AcceptLanguage);

@@ -64,7 +64,8 @@ internal sealed class Database : IDisposable
         {
             folderLock.Dispose();
             throw new BackendStartException(
-                $"Another program holds the database in {options.PathOf("")} locked. Close it, or wait until it is done, then start again.", e);
+                $"Another program holds the database in {options.PathOf("")} locked. Close it, or wait until it is done, then start again.",
+                e);
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
@@ -97,7 +98,10 @@ internal sealed class Database : IDisposable
     {
         var journal = new FileInfo(path + "-wal");
         if (journal.Exists && journal.Length > 0 && (!File.Exists(path) || new FileInfo(path).Length == 0))
-            throw new InvalidDataException($"It is missing, but its journal {journal.Name} is there. Put the database back, or move the journal away.");
+        {
+            throw new InvalidDataException(
+                $"It is missing, but its journal {journal.Name} is there. Put the database back, or move the journal away.");
+        }
     }
 
     /// <summary>
@@ -109,9 +113,15 @@ internal sealed class Database : IDisposable
     {
         var mark = path + "-new";
         if (!File.Exists(path))
+        {
             File.WriteAllBytes(mark, []);
+        }
         else if (new FileInfo(path).Length == 0 && !File.Exists(mark))
-            throw new InvalidDataException("It is empty, though it was no new database. Restore it from a copy, or delete it to begin anew.");
+        {
+            throw new InvalidDataException(
+                "It is empty, though it was no new database. Restore it from a copy, or delete it to begin anew.");
+        }
+
         return mark;
     }
 
@@ -170,7 +180,11 @@ internal sealed class Database : IDisposable
             else
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             if (WriteFailure(folder) is { } failure)
-                throw new BackendStartException($"The data folder {folder} is read-only. Make it writable, or choose another data folder.", failure);
+            {
+                throw new BackendStartException(
+                    $"The data folder {folder} is read-only. Make it writable, or choose another data folder.", failure);
+            }
+
             return new FileStream(options.PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (File.Exists(options.PathOf("lock")))

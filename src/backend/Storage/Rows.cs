@@ -8,7 +8,9 @@ internal sealed class Account : IdentityUser
     /// <summary>When the last mails went out, oldest first, in Unix seconds.</summary>
     public List<long> MailTimes { get; set; } = [];
 
-    /// <summary>When the e-mail address was added, in Unix seconds: of the accounts that claim an unproved address, the latest comes first.</summary>
+    /// <summary>
+    /// When the e-mail address was added, in Unix seconds: of the accounts that claim an unproved address, the latest comes first.
+    /// </summary>
     public long EmailSince { get; set; }
 }
 
@@ -48,7 +50,9 @@ internal sealed record FinishedSeasonRow(int Number, long Time, string Winner, l
 /// </summary>
 internal sealed record BoardBlockRow(int Board, long Lead, int UserNo, long Players);
 
-/// <summary>How many players of a board have a member number from <paramref name="Chunk"/> times the chunk's width on. 0: all players.</summary>
+/// <summary>
+/// How many players of a board have a member number from <paramref name="Chunk"/> times the chunk's width on. 0: all players.
+/// </summary>
 internal sealed record BoardChunkRow(int Board, int Chunk, long Players);
 
 /// <summary>The one row that sizes the blocks and chunks of the boards.</summary>

@@ -10,8 +10,8 @@ public sealed partial class LobbyManager
 
     /// <summary>Shows a message on the overlay, as soon as that is free. A button without an action is left out.</summary>
     public static void Message(
-        string title, string message, Action? ok, Action? cancel = null, string okName = "", float delay = 0, bool okQuits = false) =>
-        Instance?.Run(Instance.Message_Coroutine(title, message, ok, cancel, okName, delay, okQuits));
+        string title, string message, Action? ok, Action? cancel = null, string okName = "", float delay = 0, bool firstQuits = false) =>
+        Instance?.Run(Instance.Message_Coroutine(title, message, ok, cancel, okName, delay, firstQuits));
 
     /// <summary>Counts up gold that a reply has already added to the record; <paramref name="heldBack"/> of it is not shown yet.</summary>
     public void Act_GainCredits(long added, long heldBack = 0) =>
@@ -56,14 +56,15 @@ public sealed partial class LobbyManager
         Dialogs.Show("GRAND/SeasonWinnerTitle", $"<color=#FFCC00><size=50>{prize}</size></color>\n\n{praise}", ok);
     }
 
-    private IEnumerator Message_Coroutine(string title, string message, Action? ok, Action? cancel, string okName, float delay, bool okQuits)
+    private IEnumerator Message_Coroutine(
+        string title, string message, Action? ok, Action? cancel, string okName, float delay, bool firstQuits)
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
 
         // A message may carry the only way on, so it waits its turn rather than being dropped.
         yield return Wait.While(() => popupMessage.IsBusy);
-        popupMessage.SetMessage_Popup(title, message, ok, cancel, okName, 0, okQuits: okQuits);
+        popupMessage.SetMessage_Popup(title, message, ok, cancel, okName, 0, firstQuits: firstQuits);
     }
 
     private void RollUp(long total, long added, Action<long> show, Action done)

@@ -60,7 +60,7 @@ public sealed partial class LobbyManager
     public void Popup_GameQuit()
     {
         Btn_MenuClose(false);
-        Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), Btn_Quit, Popup_Cancel, okQuits: true);
+        Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), Btn_Quit, Popup_Cancel, firstQuits: true);
     }
 
     public void Popup_GotoLobby()

@@ -19,7 +19,8 @@ internal sealed class StateCheck(LobbyManager lobby, BundleManager bundles, Acti
 
         if (server.Exception is { } failure)
         {
-            LobbyManager.Message(KData.GetTranslation("LOBBY/CannotStart"), Markup.Escape(failure.InnerException!.Message), App.Quit, okQuits: true);
+            LobbyManager.Message(
+                KData.GetTranslation("LOBBY/CannotStart"), Markup.Escape(failure.InnerException!.Message), App.Quit, firstQuits: true);
             yield break;
         }
 
@@ -45,7 +46,7 @@ internal sealed class StateCheck(LobbyManager lobby, BundleManager bundles, Acti
         else
         {
             bool update = State.Code == LCode.UpdatePlease;
-            LobbyManager.Message("", State.Error, update ? lobby.UpdateApp : retry, delay: 1, okQuits: update);
+            LobbyManager.Message("", State.Error, update ? lobby.UpdateApp : retry, delay: 1, firstQuits: update);
         }
     }
 

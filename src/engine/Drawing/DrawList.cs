@@ -16,33 +16,34 @@ internal record struct DrawStep(DrawOperation Operation, SceneObject Node, SKMat
     public Range Pieces { get; set; }
 }
 
-/// <summary>Flattens a tree into the steps that draw it, from back to front.</summary>
+/// <summary>Flattens a tree into the steps that draw it, from back to front: in the <see cref="DrawOrder"/>.</summary>
 internal sealed class DrawList
 {
     private const float Invisible = 0.5f / 255;
 
-    private readonly List<(SceneObject Node, SKMatrix Matrix, Shade Shade)> lifted = [];
-    private readonly List<int> layers = [];
+    private readonly List<(SceneObject Node, SKMatrix Matrix, Shade Shade, DrawOrder.Rank Rank)> lifted = [];
+    private readonly List<DrawOrder.Rank> ranks = [];
     private readonly List<DrawStep> branch = [];
 
     public List<DrawStep> Steps { get; } = [];
 
     public void Fill(SceneObject top, SKMatrix matrix)
     {
-        // A branch with a layer of its own is walked after the branch it was found in, then slotted in by that layer.
-        lifted.Add((top, matrix, Shade.Plain.Below(top)));
+        // A branch with a layer of its own is walked after the branch it was found in, then slotted in by its rank. Branches are
+        // walked in the order of their lifts, so one is slotted in after all of the same rank.
+        lifted.Add((top, matrix, Shade.Plain.Below(top), DrawOrder.Rank.Tree.Within(top)));
         for (int i = 0; i < lifted.Count; i++)
         {
-            var (node, toPixels, shade) = lifted[i];
-            Walk(node, toPixels, shade, ClipArea.None);
-            SlotIn(node.Layer ?? 0);
+            var (node, toPixels, shade, rank) = lifted[i];
+            Walk(node, toPixels, shade, ClipArea.None, rank);
+            SlotIn(rank);
         }
 
         lifted.Clear();
-        layers.Clear();
+        ranks.Clear();
     }
 
-    private void Walk(SceneObject node, in SKMatrix matrix, Shade shade, in ClipArea clip)
+    private void Walk(SceneObject node, in SKMatrix matrix, Shade shade, in ClipArea clip, in DrawOrder.Rank rank)
     {
         branch.Add(new(DrawOperation.Draw, node, matrix, shade, clip));
         var children = node.Children;
@@ -65,24 +66,24 @@ internal sealed class DrawList
                 continue;
 
             if (child.Layer == null)
-                Walk(child, matrix.PreConcat(local), below, inside);
+                Walk(child, matrix.PreConcat(local), below, inside, rank);
             else
-                lifted.Add((child, matrix.PreConcat(local), below));
+                lifted.Add((child, matrix.PreConcat(local), below, rank.Within(child)));
         }
 
         if (node.Clip)
             branch.Add(new(DrawOperation.EndClip, node, matrix, shade, clip));
     }
 
-    private void SlotIn(int layer)
+    private void SlotIn(DrawOrder.Rank rank)
     {
-        int index = layers.Count;
-        while (index > 0 && layers[index - 1] > layer)
+        int index = ranks.Count;
+        while (index > 0 && ranks[index - 1].CompareTo(rank) > 0)
             index--;
 
         Steps.InsertRange(index, branch);
         for (int i = 0; i < branch.Count; i++)
-            layers.Insert(index + i, layer);
+            ranks.Insert(index + i, rank);
         branch.Clear();
     }
 }

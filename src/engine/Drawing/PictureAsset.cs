@@ -94,7 +94,9 @@ internal sealed class PictureAsset(Vector2 size, SKRect border, Func<SKImage?> d
         }
     }
 
-    /// <summary>Frees the pixels in memory, unless they were drawn in that frame or later. They are decoded again when next needed.</summary>
+    /// <summary>
+    /// Frees the pixels in memory, unless they were drawn in that frame or later. They are decoded again when next needed.
+    /// </summary>
     public void DropImage(long keepFrom = long.MaxValue)
     {
         lock (gate)

@@ -1,32 +1,32 @@
 namespace Tovrel.Engine;
 
-/// <summary>Finds what lies under a point, in the order that things are drawn. Opacity does not matter.</summary>
+/// <summary>Finds what lies under a point, in the <see cref="DrawOrder"/>. Opacity does not matter.</summary>
 internal struct HitTest(Vector2 point)
 {
     private SceneObject? found;
-    private (int Layer, int Lifts) foundRank = (int.MinValue, 0);
+    private DrawOrder.Rank foundRank;
 
     public static SceneObject? Find(SceneObject root, Vector2 point)
     {
         var test = new HitTest(point);
-        test.Visit(root, rank: (0, 0), masked: false);
+        test.Visit(root, DrawOrder.Rank.Tree, masked: false);
         return test.found;
     }
 
-    // Within one layer, a branch that was lifted out of another lies in front of it.
-    private void Visit(SceneObject node, (int Layer, int Lifts) rank, bool masked)
+    // Of two in the same rank, the one visited later lies in front.
+    private void Visit(SceneObject node, DrawOrder.Rank rank, bool masked)
     {
         if (!node.IsLive)
             return;
 
-        if (node.Layer is { } own)
-            (rank, masked) = ((own, rank.Lifts + 1), false);
+        rank = rank.Within(node);
+        masked &= node.Layer == null;
 
         if (!masked && (node.BlocksPointer || node.Clip))
         {
             var local = node.ToLocal(point);
             var box = node is Widget widget ? widget.HitBox : node.Bounds;
-            if (node.BlocksPointer && rank.CompareTo(foundRank) >= 0 && box.Contains(local.X, local.Y))
+            if (node.BlocksPointer && (found == null || rank.CompareTo(foundRank) >= 0) && box.Contains(local.X, local.Y))
                 (found, foundRank) = (node, rank);
             masked = node.Clip && !node.Bounds.Contains(local.X, local.Y);
         }

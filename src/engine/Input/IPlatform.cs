@@ -30,6 +30,8 @@ public interface IPlatform
 
     void ResizeWindow(int width, int height);
 
-    /// <summary>Gives memory that the program has freed back to the system, where it would otherwise keep it. It may take milliseconds.</summary>
+    /// <summary>
+    /// Gives memory that the program has freed back to the system, where it would otherwise keep it. It may take milliseconds.
+    /// </summary>
     void ReturnFreeMemory();
 }

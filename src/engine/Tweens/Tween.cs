@@ -46,7 +46,9 @@ public sealed class Tween : Wait
         return this;
     }
 
-    /// <summary>Plays <paramref name="count"/> times, or without end for -1; every second time backwards with <paramref name="yoyo"/>.</summary>
+    /// <summary>
+    /// Plays <paramref name="count"/> times, or without end for -1; every second time backwards with <paramref name="yoyo"/>.
+    /// </summary>
     public Tween Looped(int count = -1, bool yoyo = false)
     {
         loops = count;

@@ -12,9 +12,11 @@ public sealed class R12Controller(GameManager scene) : R11Controller(scene)
 
     /// <summary>The pool and the jackpot wedge's prize at the highest bet that the player may use.</summary>
     public long ProgressiveJackpot =>
-        R12Rules.ShownJackpot(SharedManager.GetPlayProject(), SharedManager.GetLevel(), JackpotPool, SharedManager.IsGoldBuff());
+        Rules.ShownJackpot(SharedManager.GetPlayProject(), SharedManager.GetLevel(), JackpotPool, SharedManager.IsGoldBuff());
 
     public JackpotMeter tJackpotCoin { get; private set; } = null!;
+
+    private R12Rules Rules => (R12Rules)Definition.Rules;
 
     public Roulette roulette { get; private set; } = null!;
 

@@ -22,7 +22,7 @@ internal static class R12Help
     public static HelpPage Wheel(HelpBook book)
     {
         var page = new HelpPage("POSTER/Wheel");
-        page.Add(new RouletteWheel { X = -284, Y = 12, Scale = new(0.82f) })
+        page.Add(new RouletteWheel(book.Definition.Rules.Wheel!) { X = -284, Y = 12, Scale = new(0.82f) })
             .ReMakeSpinTexture(book.Machine.BetCoins, R12Rules.IsJackpotLive(SharedManager.GetPlayProject(), book.Machine.betting));
 
         var size = new Vector2(550, 219);

@@ -27,7 +27,7 @@ public sealed class Roulette : BonusWindow
         (this.machine, Active) = (machine, false);
         blur = Add(new Dimmer(0.7f));
         animator = Add(new Animator("r12/roulette"));
-        spinObject = animator.Find<SceneObject>("wheel").Add(new RouletteWheel());
+        spinObject = animator.Find<SceneObject>("wheel").Add(new RouletteWheel(Table));
 
         var desk = animator.Find<SceneObject>("desk");
         jackpotProgressiveCoin = desk.Add(new JackpotMeter(machine.Definition, "POSTER/Jackpot", Theme.Sky, width: 280) { Y = -160 });
@@ -72,7 +72,9 @@ public sealed class Roulette : BonusWindow
         return KData.GetTranslation(key).Replace("{0}", Util.ParsePoint(rule.GetBetCoins(rule.Bets.Count)), StringComparison.Ordinal);
     }
 
-    private long Prize(int wedge) => R12Rules.Wheel.Prize(wedge, Machine.BetCoins, SharedManager.IsGoldBuff());
+    private WheelTable Table => Machine.Definition.Rules.Wheel!;
+
+    private long Prize(int wedge) => Table.Prize(wedge, Machine.BetCoins, SharedManager.IsGoldBuff());
 
     private void Show()
     {
@@ -115,10 +117,10 @@ public sealed class Roulette : BonusWindow
         yield return request;
         if (request.IsOffline)
         {
-            int wedge = tmpIndex == -1 ? R12Rules.Wheel.Draw(Machine.Luck) : tmpIndex;
+            int wedge = tmpIndex == -1 ? Table.Draw(Machine.Luck) : tmpIndex;
             outcome = new(wedge, Prize(wedge), MyJackpot: 0, Pool: 0);
         }
-        else if (request is { IsAnswered: true, Value.IsOnWheel: true })
+        else if (request is { IsAnswered: true, Value: var reply } && reply.IsOn(Table))
         {
             outcome = request.Value;
             machine.JackpotPool = request.Value.Pool;

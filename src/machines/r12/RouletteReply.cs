@@ -1,5 +1,4 @@
 using Tovrel.Requests;
-using Tovrel.Rules.R12;
 
 namespace Tovrel.Machines.R12;
 
@@ -10,7 +9,7 @@ namespace Tovrel.Machines.R12;
 public readonly record struct RouletteReply(int Wedge, long WinCoin, long MyJackpot, long Pool)
 {
     /// <summary>A reply that names no wedge of the wheel is no answer, and nothing of it may be shown.</summary>
-    public bool IsOnWheel => Wedge >= 0 && Wedge < R12Rules.Wheel.Count;
+    public bool IsOn(WheelTable table) => Wedge >= 0 && Wedge < table.Count;
 
     public static RouletteReply Read(Reply reply) =>
         new(reply["spin"].Int - 1, reply["winCoin"].Long, reply["myJackpot"].Long, reply["jackpot"].Long);

@@ -11,13 +11,15 @@ public sealed class RouletteWheel : SceneObject
 
     private static readonly SKColor[] Inks = [new(0xFFF02878), new(0xFF0CA8B0), new(0xFF7A3CE0), new(0xFF2458D8)];
 
+    private readonly WheelTable table;
     private readonly Label[] tGiftValue;
     private readonly Picture jackpotLogo;
     private float requiredAngleForZero;
 
-    public RouletteWheel()
+    public RouletteWheel(WheelTable table)
     {
-        SKColor[] colours = [.. Enumerable.Range(0, R12Rules.Wheel.Count).Select(ColourOf)];
+        this.table = table;
+        SKColor[] colours = [.. Enumerable.Range(0, table.Count).Select(ColourOf)];
         Wheel = Add(new PrizeWheel(colours, clockwise: false));
         (Wheel.Rim.Source, Wheel.Hub.Source) = ("r12/wheel_rim", "r12/wheel_hub");
         Wheel.Pegs.Armed = false;
@@ -31,13 +33,13 @@ public sealed class RouletteWheel : SceneObject
 
     public PrizeWheel Wheel { get; }
 
-    private static float OneStepAngle => 360f / R12Rules.Wheel.Count;
+    private float OneStepAngle => 360f / table.Count;
 
     /// <summary>Writes each wedge's prize at a bet. A live jackpot wedge shows its name instead.</summary>
     public void ReMakeSpinTexture(long betCoins, bool jackpotIsLive)
     {
         foreach (var (wedge, label) in tGiftValue.Index())
-            label.Text = R12Rules.Wheel.Prize(wedge, betCoins, SharedManager.IsGoldBuff()).ToK();
+            label.Text = table.Prize(wedge, betCoins, SharedManager.IsGoldBuff()).ToK();
         tGiftValue[R12Rules.JackpotWedge].Active = !jackpotIsLive;
         jackpotLogo.Active = jackpotIsLive;
         Wheel.Highlight(null);
@@ -49,7 +51,7 @@ public sealed class RouletteWheel : SceneObject
         Wheel.Pegs.Armed = true;
         yield return Turn(-OneStepAngle / 4, 0.4f, Ease.InOutBack);
         yield return Turn(OneStepAngle / 4, SecondsAWedge * 0.75f, Ease.InSine);
-        yield return Turn(360, SecondsAWedge * R12Rules.Wheel.Count, Ease.Linear);
+        yield return Turn(360, SecondsAWedge * table.Count, Ease.Linear);
 
         float glide = requiredAngleForZero + 360 + OneStepAngle * wedge;
         requiredAngleForZero = 360 - OneStepAngle * wedge;

@@ -188,7 +188,8 @@ public class MatchLogic
         if (symbols.Length > 64)
             throw new ArgumentException("A machine has at most 64 symbols.", nameof(symbols));
 
-        var onLines = symbols.Where(symbol => symbol.eMatchType == ICON_MATCHTYPE.PAYLINE).Aggregate(0UL, (mask, s) => mask | (1UL << s.eID));
+        var onLines = symbols.Where(symbol => symbol.eMatchType == ICON_MATCHTYPE.PAYLINE)
+            .Aggregate(0UL, (mask, s) => mask | (1UL << s.eID));
         return [.. symbols.Select(symbol =>
             symbol.IsWild ? onLines : symbol.eMatchType == ICON_MATCHTYPE.PAYLINE ? 1UL << symbol.eID : 0)];
     }

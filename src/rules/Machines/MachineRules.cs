@@ -32,8 +32,8 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
     /// <summary>The boards that play at once at a level, each with its own stops.</summary>
     public virtual int BoardCount(int level) => 1;
 
-    /// <summary>The wedges of the machine's wheel, which a wheel request may name from 0; 0 where it has no wheel.</summary>
-    public virtual int Wedges => 0;
+    /// <summary>The machine's wheel, whose wedges a wheel request may name from 0; none where it has no wheel.</summary>
+    public virtual WheelTable? Wheel => null;
 
     /// <summary>How a forced result for this machine is written.</summary>
     public virtual ForcedLine ForcedLine => ForcedLine.OneBoard;
@@ -58,7 +58,9 @@ public abstract class MachineRules(PROJECT project, IconCore[] symbols)
 
     public virtual int GetFreeSpinCount(int scatters) => scatters switch { >= 5 => 20, 4 => 10, 3 => 5, _ => 0 };
 
-    /// <summary>What the number of bonus symbols multiplies their prize by: four 1.5, five 3, and any other count (six or more too) 1.</summary>
+    /// <summary>
+    /// What the number of bonus symbols multiplies their prize by: four 1.5, five 3, and any other count (six or more too) 1.
+    /// </summary>
     public static float CountBonus(int bonusSymbols) => bonusSymbols switch { 4 => 1.5f, 5 => 3f, _ => 1f };
 
     /// <summary>The prize, before any buff, of bonus symbols that pay at once without a game of their own.</summary>

@@ -48,7 +48,7 @@ public abstract class MachineSettlement
 
     private protected long BetCoins => Data.Rule.GetBetCoins(State.Bet);
 
-    private protected virtual WheelTable? Wheel => null;
+    private protected WheelTable? Wheel => Data.Rules.Wheel;
 
     /// <summary>The mode in which the client asks for this machine's wheel.</summary>
     private protected virtual PlayMode WheelMode => PlayMode.Roulette;
@@ -198,7 +198,8 @@ public abstract class MachineSettlement
         : request.Mode == WheelMode && State.PendingWheel && (request.ForcedWedge ?? 0) < Wheel!.Count;
 
     private bool FitsStrips(in PlayRequest request) =>
-        request.ForcedStops is not { } boards || boards.Take(Data.Rules.BoardCount(State.Level)).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);
+        request.ForcedStops is not { } boards
+        || boards.Take(Data.Rules.BoardCount(State.Level)).All(Data.Strips(ReelTypeOf(request), State.Level).Accepts);
 
     private REEL_TYPE ReelTypeOf(in PlayRequest request) =>
         request.ForcedType ?? _player.Set.For(request.Mode == PlayMode.Free ? SPIN_MODE.FREE : SPIN_MODE.NORMAL);

@@ -47,7 +47,7 @@ public readonly record struct PlayRequest(PlayMode Mode, int Bet = 0)
 
         // Bounded by the machine's own wheel; a machine without one ignores the wedge.
         if (field("rulette_no") is { Length: > 0 } number
-            && (!int.TryParse(number, out wedge) || wedge < -1 || (rules is { Wedges: > 0 and var wedges } && wedge >= wedges)))
+            && (!int.TryParse(number, out wedge) || wedge < -1 || (rules?.Wheel is { } wheel && wedge >= wheel.Count)))
             return null;
 
         var request = new PlayRequest(mode, bet) { Level = level, ForcedWedge = testMode && wedge >= 0 ? wedge : null };

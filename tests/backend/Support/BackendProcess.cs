@@ -7,7 +7,8 @@ namespace Tovrel.Backend.Tests;
 /// <c>./dev serve --test-mode</c> in a process of its own, which can be killed and started again on the same address. Its settings go
 /// in as environment variables, and every line it writes is kept. A file limit holds for the process and cannot be raised by it.
 /// </summary>
-internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, string>? settings = null, int? fileLimit = null) : IDisposable
+internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, string>? settings = null, int? fileLimit = null)
+    : IDisposable
 {
     private readonly ConcurrentQueue<string> output = [];
     private Process? process;
@@ -53,7 +54,8 @@ internal sealed class BackendProcess(string folder, IReadOnlyDictionary<string, 
     public async Task Start()
     {
         string[] serve = ["dotnet", Workshop, "serve", "--urls", Address.ToString(), "--data", folder, "--test-mode"];
-        string[] command = [.. Within, .. fileLimit is { } files ? ["sh", "-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve];
+        string[] command =
+            [.. Within, .. fileLimit is { } files ? ["sh", "-c", $"ulimit -n {files} && exec \"$@\"", "sh", .. serve] : serve];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,

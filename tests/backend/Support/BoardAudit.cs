@@ -34,24 +34,33 @@ internal sealed class BoardAudit
 
     public static BoardAudit Read(string database)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        using var connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
         connection.Open();
         using var transaction = connection.BeginTransaction();
         return new BoardAudit(
-            Rows(connection, "SELECT UserNo, Nickname, Exp, Season, SeasonExp FROM Players", r => new Listed(r.GetInt32(0), r.GetString(1), r.GetInt64(2), r.GetInt32(3), r.GetInt64(4))),
-            Rows(connection, "SELECT IFNULL((SELECT json_extract(Json, '$.Number') FROM Documents WHERE Name = 'season'), 1)", r => r.GetInt32(0))[0],
+            Rows(
+                connection, "SELECT UserNo, Nickname, Exp, Season, SeasonExp FROM Players",
+                r => new Listed(r.GetInt32(0), r.GetString(1), r.GetInt64(2), r.GetInt32(3), r.GetInt64(4))),
+            Rows(
+                connection, "SELECT IFNULL((SELECT json_extract(Json, '$.Number') FROM Documents WHERE Name = 'season'), 1)",
+                r => r.GetInt32(0))[0],
             Rows(connection, "SELECT BlockPlayers, ChunkWidth FROM BoardShape", r => new Shape(r.GetInt32(0), r.GetInt32(1)))[0],
-            Rows(connection, "SELECT Board, Lead, UserNo, Players FROM BoardBlocks ORDER BY Board, Lead, UserNo", r => (r.GetInt32(0), r.GetInt64(1), r.GetInt32(2), r.GetInt64(3))),
+            Rows(
+                connection, "SELECT Board, Lead, UserNo, Players FROM BoardBlocks ORDER BY Board, Lead, UserNo",
+                r => (r.GetInt32(0), r.GetInt64(1), r.GetInt32(2), r.GetInt64(3))),
             Rows(connection, "SELECT Board, Chunk, Players FROM BoardChunks", r => (r.GetInt32(0), r.GetInt32(1), r.GetInt64(2))));
     }
 
     /// <summary>Sets the size of the blocks and chunks, which only a database without players may change.</summary>
     public static void Reshape(string database, int blockPlayers, int chunkWidth)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        using var connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = $"UPDATE BoardShape SET BlockPlayers = {blockPlayers}, ChunkWidth = {chunkWidth} WHERE NOT EXISTS (SELECT 1 FROM Players)";
+        command.CommandText =
+            $"UPDATE BoardShape SET BlockPlayers = {blockPlayers}, ChunkWidth = {chunkWidth} WHERE NOT EXISTS (SELECT 1 FROM Players)";
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 
@@ -82,7 +91,8 @@ internal sealed class BoardAudit
                 yield return $"Board {board.Key} does not begin before everybody: {starts[0]}";
             for (var i = 0; i < starts.Count; i++)
             {
-                var (start, end) = ((starts[i].Lead, starts[i].UserNo), i + 1 < starts.Count ? (starts[i + 1].Lead, starts[i + 1].UserNo) : (long.MaxValue, int.MaxValue));
+                var start = (starts[i].Lead, starts[i].UserNo);
+                var end = i + 1 < starts.Count ? (starts[i + 1].Lead, starts[i + 1].UserNo) : (long.MaxValue, int.MaxValue);
                 var counted = places.Count(p => p.CompareTo(start) >= 0 && p.CompareTo(end) < 0);
                 if (counted != starts[i].Players)
                     yield return $"Board {board.Key}'s block at {start} keeps {starts[i].Players} players and holds {counted}";

@@ -80,7 +80,9 @@ internal sealed class Gambler(HttpClient http, BackendProcess backend, SeededRan
     private async Task Enter(string name)
     {
         var reply = await Send(
-            name, _ => $"cloudID={client.Account["uid"]}&ty=n&nickName=&token={client.Account.Text("idToken")}&email=&ver=1", writes: false);
+            name,
+            _ => $"cloudID={client.Account["uid"]}&ty=n&nickName=&token={client.Account.Text("idToken")}&email=&ver=1",
+            writes: false);
         Assert.True(reply.Code() == 0, $"{name}: {reply}");
         (client.UserNo, client.Key, login) = ((int)reply.Long("user.user_no"), reply.Text("user.ukey"), login + 1);
     }
@@ -176,7 +178,8 @@ internal sealed class Gambler(HttpClient http, BackendProcess backend, SeededRan
     private string Purchase(int ct, int saleNum, string productId)
     {
         var orderid = $"{client.UserNo}-{ct}";
-        var raw = JsonSerializer.Serialize(new { orderid, packageName = "tovrel.slots", productId, purchaseState = "0", receipt = "stand-in" });
+        var raw = JsonSerializer.Serialize(
+            new { orderid, packageName = "tovrel.slots", productId, purchaseState = "0", receipt = "stand-in" });
         var key = SHA256.HashData(Encoding.ASCII.GetBytes($"{ct}{client.UserNo}{client.Key}{saleNum}{orderid}{DigestSuffix}"));
         return $"RawReceipt={Uri.EscapeDataString(raw)}&google_key=%23{Convert.ToHexStringLower(key)}&sale_num={saleNum}";
     }

@@ -27,7 +27,8 @@ internal static class LedgerAudit
             if ((gold, jewels) != (rows.Sum(row => row.Gold), rows.Sum(row => row.Jewels)))
             {
                 findings.Add(
-                    $"Player {userNo} has {gold} gold and {jewels} jewels, and a ledger of {rows.Sum(r => r.Gold)} and {rows.Sum(r => r.Jewels)}");
+                    $"Player {userNo} has {gold} gold and {jewels} jewels, "
+                    + $"and a ledger of {rows.Sum(r => r.Gold)} and {rows.Sum(r => r.Jewels)}");
             }
         }
 
@@ -54,7 +55,8 @@ internal static class LedgerAudit
             // Once a balance is off, those after it are off by as much: the first one tells it all.
             var (upTo, reply) = (RowsUpTo(cts, answer.Ct), answer.Reply["user"] ?? answer.Reply);
             var held = (gold[upTo], jewels[upTo]);
-            var shown = (reply["gold"] is null ? held.Item1 : reply.Long("gold"), reply["jewel"] is null ? held.Item2 : reply.Long("jewel"));
+            var shown = (
+                reply["gold"] is null ? held.Item1 : reply.Long("gold"), reply["jewel"] is null ? held.Item2 : reply.Long("jewel"));
             if (shownRight && shown != held)
             {
                 shownRight = false;
@@ -78,7 +80,8 @@ internal static class LedgerAudit
 
     private static (Dictionary<int, List<Row>> Ledger, Dictionary<int, (long Gold, long Jewels)> Balances) Read(string database)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        using var connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
         connection.Open();
         using var snapshot = connection.BeginTransaction(deferred: true);
         var ledger = new Dictionary<int, List<Row>>();

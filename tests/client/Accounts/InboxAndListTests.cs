@@ -26,7 +26,9 @@ public class InboxAndListTests
             stage.Answer("You received");
         }
 
-        Assert.Equivalent(new[] { "You received: 20,000 Gold", "You received: 7 Jewels", "You received: Free Spin Ticket", "You received: 3-Day VIP" }, receipts);
+        Assert.Equivalent(
+            new[] { "You received: 20,000 Gold", "You received: 7 Jewels", "You received: Free Spin Ticket", "You received: 3-Day VIP" },
+            receipts);
 
         stage.RunUntil(() => !stage.All<MessageBoxItem>().Any() && stage.Sees($"{before.Gold + 20_000:N0}") && stage.Sees("INBOX/Empty"));
         Assert.Equal((before.Gold + 20_000, before.Jewels + 7), (stage.Player.Gold, stage.Member.Jewel));

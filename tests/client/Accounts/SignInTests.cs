@@ -149,7 +149,8 @@ public class SignInTests
         }
 
         stage.RunUntil(() => stage.Platform.OpenedLinks.Count == 2);
-        Assert.Equal([$"{LobbyManager.URL_DownLoad}/pages/terms", $"{LobbyManager.URL_DownLoad}/pages/privacy"], stage.Platform.OpenedLinks);
+        Assert.Equal(
+            [$"{LobbyManager.URL_DownLoad}/pages/terms", $"{LobbyManager.URL_DownLoad}/pages/privacy"], stage.Platform.OpenedLinks);
 
         stage.ClickWhenReady("TERMS/All");
         Assert.Equal("1111", Ticks());

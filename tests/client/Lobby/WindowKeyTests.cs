@@ -18,12 +18,15 @@ public sealed class WindowKeyTests
 
     private static readonly Dictionary<string, Window> Windows = new()
     {
-        ["the welcome notice"] = new(InLobbyAfterNickname, stage => stage.RunUntil(() => NoticeReady(stage)), IsUp(stage => stage.Lobby.popupNotice)),
-        ["the inbox's gift message"] = new(InLobby, OpenGiftMessage, stage => Dialog(stage) ? Stays : stage.All<MessageBoxItem>().Any() ? "kept" : Closes,
+        ["the welcome notice"] = new(InLobbyAfterNickname, stage => stage.RunUntil(() => NoticeReady(stage)),
+            IsUp(stage => stage.Lobby.popupNotice)),
+        ["the inbox's gift message"] = new(InLobby, OpenGiftMessage,
+            stage => Dialog(stage) ? Stays : stage.All<MessageBoxItem>().Any() ? "kept" : Closes,
             Under: stage => stage.All<MessageBoxLayer>().Any()),
-        ["the day's first attendance card, at its reward"] = new(InLobbyAfterNickname, WaitForTheCardsReward, IsUp(stage => stage.All<ContinuousAttendanceLayer>().FirstOrDefault()),
-            Settle: 0.3f),
-        ["a lobby window"] = new(InLobby, stage => stage.ClickWhenReady("Inventory"), IsUp(stage => stage.All<InventoryManager>().FirstOrDefault())),
+        ["the day's first attendance card, at its reward"] = new(InLobbyAfterNickname, WaitForTheCardsReward,
+            IsUp(stage => stage.All<ContinuousAttendanceLayer>().FirstOrDefault()), Settle: 0.3f),
+        ["a lobby window"] = new(InLobby, stage => stage.ClickWhenReady("Inventory"),
+            IsUp(stage => stage.All<InventoryManager>().FirstOrDefault())),
         ["the reward over a window"] = new(InLobby, OpenAdReward, IsUp(stage => stage.All<RewardPopup>().FirstOrDefault()),
             Under: stage => stage.All<DailyRoulette>().Any()),
         ["the lobby's menu"] = new(InLobby, stage => stage.ClickWhenReady("menu"), stage => stage.CanClick("Menu Quit") ? Stays : Closes),
@@ -31,13 +34,16 @@ public sealed class WindowKeyTests
             stage => Dialog(stage) ? Stays : stage.Platform.OpenedLinks.Count > 0 ? Confirms : Cancels),
         ["the question whether to quit"] = new(InLobby, AskToQuit,
             stage => stage.App.HasQuit ? Confirms : Asks(stage, LCode.PopupQuitGame) ? Stays : Cancels, Settle: 3),
-        ["a machine's help"] = new(InMachine, stage => stage.ClickWhenReady("Pays"), IsUp(stage => stage.All<PopupHelp>().FirstOrDefault())),
-        ["a machine's bet picker"] = new(InMachine, stage => stage.ClickWhenReady("BetPicker"), stage => stage.CanClick("Spin") ? Closes : Stays),
+        ["a machine's help"] = new(InMachine, stage => stage.ClickWhenReady("Pays"),
+            IsUp(stage => stage.All<PopupHelp>().FirstOrDefault())),
+        ["a machine's bet picker"] = new(InMachine, stage => stage.ClickWhenReady("BetPicker"),
+            stage => stage.CanClick("Spin") ? Closes : Stays),
         ["a machine's message"] = new(InMachineWithoutGold, WaitForTheOutOfGoldNotice, stage => stage.Sees(NoGold) ? Stays : Closes),
         ["a machine's question whether to leave"] = new(InMachine, AskToLeave, stage =>
             !stage.Lobby.IsSceneState(SCENESTATE.INGAME) ? Confirms : Asks(stage, LCode.PopupGotoLobby) ? Stays : Cancels),
         ["a win ceremony"] = new(InMachine, PlayToTheCeremony, stage => Offers(stage, "CeremonyWin") ? Stays : Closes),
-        ["the total of free spins"] = new(InMachine, PlayToTheFreeSpinTotal, stage => Offers(stage, "PopupCongratulations") ? Stays : Closes),
+        ["the total of free spins"] = new(InMachine, PlayToTheFreeSpinTotal,
+            stage => Offers(stage, "PopupCongratulations") ? Stays : Closes),
     };
 
     private static string NoGold => Localization.GetString(LCode.NoGold, codeSkip: true);
@@ -106,7 +112,8 @@ public sealed class WindowKeyTests
         stage.SetGold(0);
     }
 
-    private static bool NoticeReady(GameStage stage) => stage.Lobby.popupNotice is { IsLive: true, Alpha: 1 } && stage.CanClick("BUTTON/OK");
+    private static bool NoticeReady(GameStage stage) =>
+        stage.Lobby.popupNotice is { IsLive: true, Alpha: 1 } && stage.CanClick("BUTTON/OK");
 
     private static void WaitForTheCardsReward(GameStage stage)
     {

@@ -84,7 +84,7 @@ public sealed class R2BonusTests : IDisposable
         });
         play.Finish();
 
-        long prize = Machine.Result.GetCoin() * R2Rules.Wheel.Wedges[wheel.WedgeAtPointer].GetMultiplier();
+        long prize = Machine.Result.GetCoin() * Machine.Definition.Rules.Wheel!.Wedges[wheel.WedgeAtPointer].GetMultiplier();
         Assert.Equal((KData.OfflineCoin - Machine.BetCoins + prize, 1), (Machine.Credits, Machine.Report["5TrBase"]));
         Assert.Single(Stage.Sounds, sound => sound.EndsWith("wheel_launch"));
     }

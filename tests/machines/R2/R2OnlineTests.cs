@@ -32,7 +32,7 @@ public sealed class R2OnlineTests : IDisposable
         var face = stage.Find<RouletteFace>();
         Assert.True(stage.Sees("Lines)"));
         stage.RunUntil(() => stage.All<Label>().Any(label => label.Text.StartsWith("<color=red>")));
-        long prize = R2Rules.Wheel.Prize(face.Wheel.WedgeAtPointer, Machine.Result.GetCoin(), buffed: true);
+        long prize = Machine.Definition.Rules.Wheel!.Prize(face.Wheel.WedgeAtPointer, Machine.Result.GetCoin(), buffed: true);
         Assert.Contains(stage.All<Label>(), label => label.Text == $"<color=red>{prize:n0}</color>");
         Assert.Contains(wheel.Descendants().OfType<Label>(), label => label.Text == $"{prize:n0}");
 

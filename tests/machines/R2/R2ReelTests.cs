@@ -66,7 +66,7 @@ public sealed class R2ReelTests : IDisposable
         play.WaitFor<Roulette>();
         play.Finish();
 
-        Assert.Contains(Machine.TotalWon, R2Rules.Wheel.Wedges.Select(wedge => lines * wedge.GetMultiplier()));
+        Assert.Contains(Machine.TotalWon, Machine.Definition.Rules.Wheel!.Wedges.Select(wedge => lines * wedge.GetMultiplier()));
         Assert.Single(Stage.Sounds, sound => sound.EndsWith("lion_roar"));
         Assert.Equal(
             [

@@ -72,7 +72,9 @@ internal sealed class SoakRun : IDisposable
 
     public void Dispose() => Stage.Dispose();
 
-    /// <summary>Presses the first of the buttons that is offered, else a machine's prompt, else the back key, until the goal is reached.</summary>
+    /// <summary>
+    /// Presses the first of the buttons that is offered, else a machine's prompt, else the back key, until the goal is reached.
+    /// </summary>
     private void Persist(Func<bool> goal, params string[] buttons)
     {
         string[] waysOn = ["BUTTON/Retry", "LOBBY/Continue", .. buttons, "AutoStop"];

@@ -101,9 +101,13 @@ internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
 
         return
         [
-            new($"board page at {boardPlayers:N0} players:", $"median {board.Median:F2} ms, 99th {board.Slowest:F2} ms", "the same at any number"),
+            new(
+                $"board page at {boardPlayers:N0} players:", $"median {board.Median:F2} ms, 99th {board.Slowest:F2} ms",
+                "the same at any number"),
             new($"{Spinners} spinners among {boardPlayers:N0}: alone", $"{alone.PerSecond:N0} a second, 99th {alone.Slowest:F1} ms"),
-            new($"{Spinners} spinners while {Readers} page the season at {PagesASecond}/s", $"{beside.PerSecond:N0} a second, 99th {beside.Slowest:F1} ms", "99th within 2 × alone"),
+            new(
+                $"{Spinners} spinners while {Readers} page the season at {PagesASecond}/s",
+                $"{beside.PerSecond:N0} a second, 99th {beside.Slowest:F1} ms", "99th within 2 × alone"),
             new($"{Readers} paging the season: pages", $"{pages.Count / 3.0:N0} a second, 99th {pages[pages.Count * 99 / 100]:F1} ms"),
         ];
     }
@@ -159,7 +163,8 @@ internal sealed class BackendBenchmark(int boardPlayers) : IBenchmark
         using var command = connection.CreateCommand();
         command.CommandText = """
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
-            INSERT INTO AspNetUsers (Id, MailTimes, EmailConfirmed, PhoneNumberConfirmed, TwoFactorEnabled, LockoutEnabled, AccessFailedCount)
+            INSERT INTO AspNetUsers
+                (Id, MailTimes, EmailConfirmed, PhoneNumberConfirmed, TwoFactorEnabled, LockoutEnabled, AccessFailedCount)
             SELECT 'listed-' || i, '[]', 0, 0, 0, 0, 0 FROM n;
 
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)

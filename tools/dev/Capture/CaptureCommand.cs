@@ -14,7 +14,10 @@ internal sealed class CaptureCommand : IDevCommand
         var state = new Argument<string?>("state") { Arity = ArgumentArity.ZeroOrOne };
         var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 2 };
         var side = new Option<int>("--size") { Description = "Width and height in pixels.", DefaultValueFactory = _ => 800 };
-        var command = new Command("capture", "Record an animation as PNG files with transparency.") { folder, animation, state, seconds, side };
+        var command = new Command("capture", "Record an animation as PNG files with transparency.")
+        {
+            folder, animation, state, seconds, side,
+        };
         command.SetAction(given =>
         {
             using var stage = new Stage();

@@ -43,7 +43,8 @@ internal abstract class MachineShots(PROJECT project) : IShotSet
         return new(play.Stage, name);
     }
 
-    protected static Shot WhenShown<T>(MachineStage play, float seconds, string name) => When(play, () => play.Stage.All<T>().Any(), seconds, name);
+    protected static Shot WhenShown<T>(MachineStage play, float seconds, string name) =>
+        When(play, () => play.Stage.All<T>().Any(), seconds, name);
 
     protected static IEnumerable<Shot> LineWin(MachineStage play)
     {

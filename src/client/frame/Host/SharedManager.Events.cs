@@ -36,8 +36,9 @@ public sealed partial class SharedManager
     }
 
     public void Popup_Message(
-        string title, string message, Action? ok, Action? exit = null, string caption = "", float autoCloseSec = 0, bool okQuits = false) =>
-        popupMessage.SetMessage_Popup(title, message, ok, exit, caption, autoCloseSec, okQuits: okQuits);
+        string title, string message, Action? ok, Action? exit = null, string caption = "", float autoCloseSec = 0,
+        bool firstQuits = false) =>
+        popupMessage.SetMessage_Popup(title, message, ok, exit, caption, autoCloseSec, firstQuits: firstQuits);
 
     /// <summary>The win ceremony, if the win is large enough for one.</summary>
     public IEnumerator DoCoinEvent(int bet, long win, bool isAuto)

@@ -130,7 +130,7 @@ public sealed partial class SharedManager : SceneObject
             return;
 
         if (isLoaded && IsUsingEscape())
-            Popup_Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), QuitGame, () => { }, okQuits: true);
+            Popup_Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), QuitGame, () => { }, firstQuits: true);
     }
 
     protected override void OnDestroy()
@@ -173,7 +173,7 @@ public sealed partial class SharedManager : SceneObject
         catch (RuleDataException exception)
         {
             Log.Warning(exception.Message);
-            Popup_Message("", Localization.GetString(LCode.RuleDataError, codeSkip: false), QuitGame, okQuits: true);
+            Popup_Message("", Localization.GetString(LCode.RuleDataError, codeSkip: false), QuitGame, firstQuits: true);
             return false;
         }
     }

@@ -42,7 +42,9 @@ public class WindowFrame : SceneObject
 
     public CloseButton CloseButton { get; }
 
-    /// <summary>Escape presses the close button, and nothing while it is hidden or greyed; name a first button for Space and Enter.</summary>
+    /// <summary>
+    /// Escape presses the close button, and nothing while it is hidden or greyed; name a first button for Space and Enter.
+    /// </summary>
     public WindowKeys Keys { get; }
 
     /// <summary>Clear it where the owner plays an opening of its own.</summary>

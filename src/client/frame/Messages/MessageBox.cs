@@ -39,7 +39,7 @@ internal sealed class MessageBox : WindowFrame
         (second.Active, second.Label.Text) = (secondCaption != null, secondCaption ?? "");
         Keys.First = first.Active ? first : null;
         Keys.Back = second.Active ? second : firstQuits ? null : Keys.First;
-        Keys.SpacePressesFirst = !firstQuits;
+        Keys.FirstQuits = firstQuits;
 
         // A few words with nothing to press are an announcement.
         bool hasButtons = first.Active || second.Active;

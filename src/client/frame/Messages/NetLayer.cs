@@ -58,7 +58,7 @@ public sealed class NetLayer : SceneObject
     /// <summary>Shows a message in place of the cover or of any other. The texts are shown as they are.</summary>
     /// <param name="ok">Without it there is no OK button; likewise <paramref name="exit"/>.</param>
     /// <param name="autoCloseSec">Above 0, the buttons are hidden and OK presses itself after that long.</param>
-    /// <param name="okQuits">OK quits the game: only Enter presses it, and Escape does not.</param>
+    /// <param name="firstQuits">OK quits the game: only Enter presses it, and Escape does not.</param>
     public void SetMessage_Popup(
         string? title,
         string str,
@@ -67,7 +67,7 @@ public sealed class NetLayer : SceneObject
         string? okStr = null,
         float autoCloseSec = 0,
         Vector2? anchor = null,
-        bool okQuits = false)
+        bool firstQuits = false)
     {
         if (isCloseAction)
             Log.Warning("이전 메시지 CloseAction 진행중...");
@@ -79,7 +79,7 @@ public sealed class NetLayer : SceneObject
         bool buttons = autoCloseSec <= 0;
         string? okCaption = ok == null || !buttons ? null : string.IsNullOrEmpty(okStr) ? KData.GetTranslation("BUTTON/OK") : okStr;
         string? exitCaption = exit == null || !buttons ? null : KData.GetTranslation("BUTTON/Cancel");
-        box.Fill(title, str, anchor ?? At.Top, okCaption, exitCaption, firstQuits: okQuits);
+        box.Fill(title, str, anchor ?? At.Top, okCaption, exitCaption, firstQuits: firstQuits);
         box.Active = box.Interactable = box.Dimmer.Active = true;
         Refresh();
 

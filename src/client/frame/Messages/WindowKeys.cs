@@ -16,8 +16,10 @@ public sealed class WindowKeys : Component
     /// <summary>What Escape presses: the close or back button; none for a window that cannot be left by itself.</summary>
     public Button? Back { get; set; }
 
-    /// <summary>Clear it where the first button quits the game: Enter alone presses it then, so that a Space meant for the reels never quits.</summary>
-    public bool SpacePressesFirst { get; set; } = true;
+    /// <summary>
+    /// Set where the first button quits the game: Enter alone presses it then, so that a Space meant for the reels never quits.
+    /// </summary>
+    public bool FirstQuits { get; set; }
 
     /// <summary>While clear, as while a message opens, the keys are taken and press nothing.</summary>
     public bool IsReady { get; set; } = true;
@@ -33,7 +35,7 @@ public sealed class WindowKeys : Component
         if (!IsReady)
             return;
 
-        var button = key == Key.Escape ? Back : key == Key.Enter || SpacePressesFirst ? First : null;
+        var button = key == Key.Escape ? Back : key == Key.Enter || !FirstQuits ? First : null;
         button?.Press();
     }
 
@@ -60,63 +62,6 @@ public sealed class WindowKeys : Component
                 if (Input.TakeKey(key))
                     Log.Guard(() => top.Answer(key));
             }
-        }
-    }
-
-    /// <summary>The order in which objects are drawn and hit: by layer, then a branch lifted into its own layer, then the tree.</summary>
-    private sealed class DrawOrder : IComparer<SceneObject>
-    {
-        public static readonly DrawOrder Instance = new();
-
-        public int Compare(SceneObject? x, SceneObject? y)
-        {
-            var (pathX, pathY) = (Path(x!), Path(y!));
-            int byRank = Rank(pathX).CompareTo(Rank(pathY));
-            if (byRank != 0)
-                return byRank;
-
-            // Parents are drawn before their children, and earlier children before later ones.
-            for (int i = 0; i < Math.Min(pathX.Count, pathY.Count); i++)
-            {
-                if (pathX[i] != pathY[i])
-                    return IndexOf(pathX[i]).CompareTo(IndexOf(pathY[i]));
-            }
-
-            return pathX.Count.CompareTo(pathY.Count);
-        }
-
-        private static List<SceneObject> Path(SceneObject node)
-        {
-            var path = new List<SceneObject>();
-            for (SceneObject? step = node; step != null; step = step.Parent)
-                path.Add(step);
-            path.Reverse();
-            return path;
-        }
-
-        private static (int Layer, int Lifts) Rank(List<SceneObject> path)
-        {
-            var rank = (Layer: 0, Lifts: 0);
-            foreach (var node in path)
-            {
-                if (node.Layer is { } own)
-                    rank = (own, rank.Lifts + 1);
-            }
-
-            return rank;
-        }
-
-        private static int IndexOf(SceneObject node) => node.Parent is { } parent ? IndexIn(parent.Children, node) : 0;
-
-        private static int IndexIn(IReadOnlyList<SceneObject> children, SceneObject node)
-        {
-            for (int i = 0; i < children.Count; i++)
-            {
-                if (children[i] == node)
-                    return i;
-            }
-
-            return -1;
         }
     }
 }

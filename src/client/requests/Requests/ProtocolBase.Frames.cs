@@ -76,8 +76,9 @@ public abstract partial class ProtocolBase
         IEnumerator ShowWhenFree()
         {
             yield return Wait.While(() => sending.Overlay.HasMessage);
-            bool quits = bType is BTN_TYPE.Update or BTN_TYPE.Quit;
-            sending.Overlay.SetMessage_Popup(KData.GetTranslation("Network"), text, ok, second, KData.GetTranslation(caption), 0, anchor, quits);
+            bool firstQuits = bType is BTN_TYPE.Update or BTN_TYPE.Quit;
+            sending.Overlay.SetMessage_Popup(
+                KData.GetTranslation("Network"), text, ok, second, KData.GetTranslation(caption), 0, anchor, firstQuits: firstQuits);
         }
     }
 

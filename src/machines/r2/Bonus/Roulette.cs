@@ -1,5 +1,3 @@
-using Tovrel.Rules.R2;
-
 namespace Tovrel.Machines.R2;
 
 /// <summary>The wheel after five wilds, which multiplies the spin's line total. It turns once for each opening.</summary>
@@ -25,7 +23,7 @@ public sealed class Roulette : BonusWindow
         (this.clientWinCoin, RequiredAngleForZero) = (clientWinCoin, requiredAngleForZero);
         blur = Add(new Dimmer(0.7f) { Alpha = 0 });
         animator = Add(new Animator("r2/roulette"));
-        face = animator.Find<SceneObject>("wheel").Add(new RouletteFace(clientWinCoin));
+        face = animator.Find<SceneObject>("wheel").Add(new RouletteFace(Table, clientWinCoin));
         Disc.Rotation = -requiredAngleForZero;
 
         side = animator.Find<SceneObject>("side");
@@ -37,7 +35,9 @@ public sealed class Roulette : BonusWindow
     /// <summary>The turn that brings the wheel back to its first slot.</summary>
     public float RequiredAngleForZero { get; private set; }
 
-    private static float OneStepAngle => 360f / R2Rules.Wheel.Count;
+    private WheelTable Table => Machine.Definition.Rules.Wheel!;
+
+    private float OneStepAngle => 360f / Table.Count;
 
     private SceneObject Disc => face.Wheel.Disc;
 
@@ -75,11 +75,11 @@ public sealed class Roulette : BonusWindow
     {
         while (!IsAbandoned)
         {
-            var draw = RowDraw.Ask("W", "kind_lv", R2Rules.Wheel.Wedges, Machine.Luck);
+            var draw = RowDraw.Ask("W", "kind_lv", Table.Wedges, Machine.Luck);
             yield return draw;
             if (draw.Row is { } slot)
             {
-                winCoin = draw.WinCoin ?? R2Rules.Wheel.Prize(slot, clientWinCoin, buffed: false);
+                winCoin = draw.WinCoin ?? Table.Prize(slot, clientWinCoin, buffed: false);
                 yield return Do_Spin(slot);
                 yield break;
             }
@@ -96,7 +96,7 @@ public sealed class Roulette : BonusWindow
         face.Wheel.Pegs.Contact += _ => SoundManager.PlaySfx(R2Sound.BG2_WHEEL_TICK);
         yield return Turn(-WindUp, 0.4f, Ease.InOutBack);
         yield return Turn(WindUp, StepSeconds * 0.75f, Ease.InSine);
-        yield return Turn(360, StepSeconds * R2Rules.Wheel.Count, Ease.Linear);
+        yield return Turn(360, StepSeconds * Table.Count, Ease.Linear);
 
         float angle = RequiredAngleForZero + OneStepAngle * slot + 360;
         RequiredAngleForZero = 360 - OneStepAngle * slot;
@@ -116,7 +116,7 @@ public sealed class Roulette : BonusWindow
     {
         btnSpin.Active = false;
         string buff = SharedManager.IsGoldBuff() ? $" x {GoldBuff.Rate:F1}" : "";
-        side.Add(Theme.Heading.Label($"x {R2Rules.Wheel.Wedges[slot].GetMultiplier()}{buff} =", y: 24, width: 200));
+        side.Add(Theme.Heading.Label($"x {Table.Wedges[slot].GetMultiplier()}{buff} =", y: 24, width: 200));
         side.Add((Theme.Title with { FontSize = 58 }).Label($"{winCoin:n0}", y: 78, width: 216)).PunchScale(new(0.3f), 0.6f);
     }
 

@@ -1,5 +1,3 @@
-using Tovrel.Rules.R2;
-
 namespace Tovrel.Machines.R2;
 
 /// <summary>The five-wild wheel's look: each wedge with its multiplier and the prize that it makes of a line total.</summary>
@@ -8,17 +6,18 @@ public sealed class RouletteFace : SceneObject
     private static readonly SKColor[] Colours = [new(0xFF14A396), new(0xFFF08A12), new(0xFF8432C8), new(0xFFD81F32)];
     private static readonly TextStyle Print = new(36) { Font = Font.Display, Colour = new(0xFF3A1404) };
 
-    private readonly Label[] tCoins = new Label[R2Rules.Wheel.Count];
+    private readonly Label[] tCoins;
 
-    public RouletteFace(long lineTotal)
+    public RouletteFace(WheelTable table, long lineTotal)
     {
+        tCoins = new Label[table.Count];
         Add(new Picture("r2/wheel/mane"));
         Wheel = Add(new PrizeWheel(Colours, clockwise: false));
         Wheel.Hub.Source = "r2/wheel/hub";
         foreach (var (slot, face) in Wheel.Faces.Index())
         {
-            long prize = R2Rules.Wheel.Prize(slot, lineTotal, SharedManager.IsGoldBuff());
-            face.Add((Theme.Title with { FontSize = 54 }).Label($"x{R2Rules.Wheel.Wedges[slot].GetMultiplier()}", y: -102, width: 124));
+            long prize = table.Prize(slot, lineTotal, SharedManager.IsGoldBuff());
+            face.Add((Theme.Title with { FontSize = 54 }).Label($"x{table.Wedges[slot].GetMultiplier()}", y: -102, width: 124));
             tCoins[slot] = face.Add(new Picture("r2/wheel/tag") { Y = -162 }).Add(Print.Label($"{prize:n0}", width: 176));
         }
     }

@@ -17,7 +17,8 @@ public abstract class BonusWindow : SceneObject
         (Machine, Stretch, BlocksPointer) = (machine, Axes.Both, true);
         FailureNote = Add(new Box(Theme.Ink) { Size = new(680, 68), CornerRadius = 34, Y = 208, Order = 1, Active = false });
         FailureNote.Add(Theme.Strong.Label("BONUS/Failed", x: -86, width: 450));
-        var leave = FailureNote.Add(new TextButton("BONUS/Leave", ButtonColour.Red, Leave) { Name = "Leave", Size = new(170, 52), X = 246 });
+        var leave = FailureNote.Add(
+            new TextButton("BONUS/Leave", ButtonColour.Red, Leave) { Name = "Leave", Size = new(170, 52), X = 246 });
         if (holdsKeys)
         {
             Attach(new BarKeyBlock());

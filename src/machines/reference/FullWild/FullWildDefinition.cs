@@ -17,7 +17,8 @@ public abstract class FullWildDefinition(PROJECT project) : MachineDefinition(pr
 
     public abstract ReportedPickGame CreateTreasureGame(SlotMachine machine, int symbolCount);
 
-    public PopupCongratulations CreateTotalPopup() => new(this) { IntroSeconds = 2.5f, ExitSeconds = 1.25f, RingsWhenCounted = false, Fades = true };
+    public PopupCongratulations CreateTotalPopup() =>
+        new(this) { IntroSeconds = 2.5f, ExitSeconds = 1.25f, RingsWhenCounted = false, Fades = true };
 
     public override ReelBoard CreateBoard(SlotMachine machine) => new FullWildBoard(machine);
 

@@ -25,18 +25,16 @@ public sealed class R12Rules() : MachineRules(PROJECT.R12,
     public const int JackpotWedge = 0;
 
     /// <summary>The roulette: what the bet's coins are multiplied by. The buff goes on that prize and never on the jackpot.</summary>
-    public static WheelTable Wheel { get; } = new(
+    public override WheelTable Wheel { get; } = new(
         (1, 100), (334, 5), (314, 10), (314, 8), (314, 5), (314, 15), (314, 5), (314, 5),
         (299, 30), (314, 10), (314, 8), (314, 15), (314, 8), (314, 8), (314, 15), (314, 2),
         (314, 10), (314, 2), (299, 20), (314, 5), (314, 2), (314, 10), (314, 2), (335, 5));
-
-    public override int Wedges => Wheel.Count;
 
     /// <summary>The jackpot wedge pays the pool only at the last bet of the whole list, whatever the player's level.</summary>
     public static bool IsJackpotLive(RProject rule, int bet) => bet == rule.Bets.Count;
 
     /// <summary>The pool and the jackpot wedge's prize at the player's highest bet: the amount on the machine's meter.</summary>
-    public static long ShownJackpot(RProject rule, int playerLevel, long pool, bool buffed) =>
+    public long ShownJackpot(RProject rule, int playerLevel, long pool, bool buffed) =>
         pool + Wheel.Prize(JackpotWedge, rule.GetBetCoins(rule.GetBettingMax(playerLevel)), buffed);
 
     internal override MatchLogic CreateLogic(MachineData data) => new R12MatchLogic(data);

@@ -7,8 +7,6 @@ internal sealed class R12Settlement(SettlementContext context) : MachineSettleme
 {
     private int _wedge;
 
-    private protected override WheelTable Wheel => R12Rules.Wheel;
-
     public override JsonObject PoolEntry() => new() { ["gameType"] = Data.Rule.GameName, ["jackpot"] = Pools[JACKPOT.Super] };
 
     private protected override void FeedPools(long stake) => Pools.Feed(JACKPOT.Super, stake, Data.Rule.JackpotRatio);
@@ -27,7 +25,7 @@ internal sealed class R12Settlement(SettlementContext context) : MachineSettleme
     private protected override void SettleBonus()
     {
         _wedge = TurnWheel();
-        Outcome.Credit(Feature.Wheel, Wheel.Prize(_wedge, BetCoins, HasBuff));
+        Outcome.Credit(Feature.Wheel, Wheel!.Prize(_wedge, BetCoins, HasBuff));
         if (_wedge == R12Rules.JackpotWedge && R12Rules.IsJackpotLive(Data.Rule, State.Bet))
             Outcome.CreditJackpot(JACKPOT.Super, Pools.Take(JACKPOT.Super));
     }

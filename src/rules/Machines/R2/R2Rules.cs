@@ -21,9 +21,7 @@ public sealed class R2Rules() : MachineRules(PROJECT.R2,
 ])
 {
     /// <summary>The five-wild wheel: what the spin's line total is multiplied by.</summary>
-    public static WheelTable Wheel { get; } = new((2313, 2), (171, 5), (15, 20), (1, 100));
-
-    public override int Wedges => Wheel.Count;
+    public override WheelTable Wheel { get; } = new((2313, 2), (171, 5), (15, 20), (1, 100));
 
     internal override BonusList[] BonusLists =>
         [new(RBonusRule.KindEvent, RBonusRule.KindEvent), new(BonusList.BonusGameData, RBonusRule.BonusGame, Rows: 1)];

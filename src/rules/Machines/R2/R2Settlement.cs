@@ -7,8 +7,6 @@ internal sealed class R2Settlement(SettlementContext context) : PickSettlement(c
 {
     private int _wedge;
 
-    private protected override WheelTable Wheel => R2Rules.Wheel;
-
     private protected override PlayMode WheelMode => PlayMode.Wheel;
 
     private protected override void SettleSpin()
@@ -36,7 +34,7 @@ internal sealed class R2Settlement(SettlementContext context) : PickSettlement(c
         }
 
         _wedge = TurnWheel();
-        Outcome.Credit(Feature.Wheel, Wheel.Prize(_wedge, State.HeldBackWin, HasBuff));
+        Outcome.Credit(Feature.Wheel, Wheel!.Prize(_wedge, State.HeldBackWin, HasBuff));
         State.HeldBackWin = 0;
     }
 
