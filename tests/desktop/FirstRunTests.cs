@@ -71,6 +71,11 @@ public sealed class FirstRunTests : IDisposable
         while (said?.Contains(data.FullName) == false);
         Assert.NotNull(said);
         display.FocusWindow();
+
+        // Its OK quits, so Space, which may be meant for the reels, does not press it.
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 5; Thread.Sleep(300))
+            display.Press("space");
+        Assert.False(second.HasExited, "Space quit the game.");
         Until(() => second.HasExited, () => display.Press("Return"), "the game to quit on OK");
         Assert.Equal(1, second.ExitCode);
         Assert.Equal(LogFile.FileName, Assert.Single(data.GetFiles("*.log")).Name);

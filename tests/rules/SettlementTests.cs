@@ -48,6 +48,7 @@ public class SettlementTests
     [InlineData("s01n", "bet_su=1&rtp=n92&board_1=1&board_2=1", false)]
     [InlineData("s01n", "bet_su=1&rtp=n92&board_1=1&board_2=1&board_3=1&board_4=1&board_5=999", false)]
     [InlineData("r05n", "bet_su=1", false)]
+    [InlineData("r05n", "level=0&bet_su=1", false)]
     [InlineData("r05b", "level=0&box_num=1000", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[\"1\",\"2\",\"3\",\"4\",\"5\"]", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[1,", false)]

@@ -80,7 +80,7 @@ public partial class GameStage
 
     public MachineStage WaitForMachine()
     {
-        Hurry(() => RunUntil(() => !SharedManager.WaitForInit && !All<BundleLoading>().Any()));
+        Hurry(() => RunUntil(() => !SharedManager.WaitForInit && !LoadingMark.Any));
         return new MachineStage(this);
     }
 

@@ -8,10 +8,16 @@ public sealed partial class LobbyManager
     /// <summary>The experience at which each level begins; empty before the first login.</summary>
     private IReadOnlyList<long> levelTable = [];
 
-    /// <summary>Shows a message on the overlay, as soon as that is free. A button without an action is left out.</summary>
+    /// <summary>
+    /// Shows a message on the overlay, as soon as that is free. A button without an action is left out. Until it opens, it is a loading
+    /// (<see cref="LoadingMark"/>): a back key meant for it must not ask something else first.
+    /// </summary>
     public static void Message(
-        string title, string message, Action? ok, Action? cancel = null, string okName = "", float delay = 0, bool firstQuits = false) =>
-        Instance?.Run(Instance.Message_Coroutine(title, message, ok, cancel, okName, delay, firstQuits));
+        string title, string message, Action? ok, Action? cancel = null, string okName = "", float delay = 0, bool firstQuits = false)
+    {
+        if (Instance is { } lobby)
+            LoadingMark.During(lobby.Run(lobby.Message_Coroutine(title, message, ok, cancel, okName, delay, firstQuits)));
+    }
 
     /// <summary>Counts up gold that a reply has already added to the record; <paramref name="heldBack"/> of it is not shown yet.</summary>
     public void Act_GainCredits(long added, long heldBack = 0) =>

@@ -100,7 +100,7 @@ public sealed partial class LobbyManager
     {
         SoundManager.Instance!.PlayMusic(SOUNDBGM.BGM_INTRO, 0, 1, 0, 1);
         groupLobby.Active = true;
-        Begin(DoConnect_StateServer(Connected, Connect_InfoServer));
+        DoConnect_StateServer(Connected, Connect_InfoServer);
 
         void Connected()
         {
@@ -112,10 +112,11 @@ public sealed partial class LobbyManager
         }
     }
 
-    private IEnumerator DoConnect_StateServer(Action done, Action retry)
+    /// <summary>The state check: a loading until it is done or has put up its failure, which is one too until it opens.</summary>
+    private void DoConnect_StateServer(Action done, Action retry)
     {
         groupIntro.Cover();
-        return new StateCheck(this, bundles, retry).Run(() => AreProvidersReady, done);
+        LoadingMark.During(Begin(new StateCheck(this, bundles, retry).Run(() => AreProvidersReady, done)));
     }
 
     private void PractiveGame()

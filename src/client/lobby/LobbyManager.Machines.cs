@@ -137,14 +137,16 @@ public sealed partial class LobbyManager
             if (answer.IsRefused)
                 return;
             CollectPlayedOut();
-            Begin(DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby));
+            DoConnect_StateServer(() => Begin(Done_Unload_Run()), Btn_Lobby);
         });
     }
 
     private IEnumerator Done_Unload_Run()
     {
         GrandJackpotManager.Instance.StartCoroutineDisplayJackpot();
-        groupIntro.FadeOut(1, delay: 1);
+
+        // The lobby opens under the cover, which takes clicks until it has gone: the back key waits as long.
+        LoadingMark.During(groupIntro.FadeOut(1, delay: 1));
         Do_AssetBundleUnLoad();
         groupLobby.Active = true;
         SoundManager.Instance!.SetSound(AudioListener.Paused ? 0 : 1);

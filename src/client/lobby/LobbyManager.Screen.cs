@@ -102,10 +102,10 @@ public sealed partial class LobbyManager
             banner.SetUpdate();
     }
 
-    /// <summary>The back key that no message or window took (<see cref="WindowKeys"/>).</summary>
+    /// <summary>The back key that no message or window took (<see cref="WindowKeys"/>). Nothing while anything loads.</summary>
     protected override void Update()
     {
-        if (!Input.KeyPressed(Key.Escape) || eSceneState is SCENESTATE.LOADING or SCENESTATE.OUTGAME_LOADING)
+        if (!Input.KeyPressed(Key.Escape) || eSceneState is SCENESTATE.LOADING or SCENESTATE.OUTGAME_LOADING || LoadingMark.Any)
             return;
 
         if (eSceneState != SCENESTATE.INGAME)

@@ -160,12 +160,14 @@ public sealed partial class LobbyManager : SceneObject, IRequestHost, IMachineLo
         Run(FirstRun());
     }
 
-    private void Begin(IEnumerator steps)
+    private Sequence Begin(IEnumerator steps)
     {
         transition?.Stop();
 
         // One that has handed over to another in its first step must not take that one's place.
-        if (Run(steps) is { IsDone: false } begun)
+        var begun = Run(steps);
+        if (!begun.IsDone)
             transition = begun;
+        return begun;
     }
 }

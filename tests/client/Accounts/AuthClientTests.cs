@@ -19,15 +19,20 @@ public sealed class AuthClientTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    /// <summary>Ada's answer is held while she signs out, and Bea may sign in meanwhile: whoever is signed in then stays, with her token.</summary>
     [Theory]
-    [InlineData("refresh")]
-    [InlineData("token")]
-    [InlineData("link")]
-    [InlineData("unlink")]
-    public void AnAnswerThatLandsAfterTheSignOutNeitherSignsThePlayerBackInNorGivesItsToken(string call)
+    [InlineData("refresh", null)]
+    [InlineData("token", null)]
+    [InlineData("link", null)]
+    [InlineData("unlink", null)]
+    [InlineData("sign-in", null)]
+    [InlineData("refresh", "bea")]
+    [InlineData("token", "bea")]
+    [InlineData("sign-in", "bea")]
+    public void AnAnswerThatLandsAfterTheSignOutNeitherSignsThePlayerBackInNorGivesItsToken(string call, string? next)
     {
-        Finish(() => client.SignInAnonymously());
-        Assert.Equal("ada", client.CurrentUser?.UserId);
+        if (call != "sign-in")
+            Finish(() => client.SignInAnonymously());
 
         peer.Hold();
         Task? asking = null;
@@ -36,34 +41,53 @@ public sealed class AuthClientTests : IDisposable
             "refresh" => client.Reload(),
             "token" => client.GetIdToken(forceRefresh: true),
             "link" => client.Link(Credential.FromPassword("ada@example.com", "secret1")),
-            _ => client.Unlink("password"),
+            "unlink" => client.Unlink("password"),
+            _ => client.SignInAnonymously(),
         });
         Assert.True(SpinWait.SpinUntil(() => peer.Holding, TimeSpan.FromSeconds(30)));
         stage.Do(client.SignOut);
+        peer.User = next ?? "ada";
+        if (next != null)
+            Finish(() => client.SignInAnonymously());
         peer.Release();
         stage.RunUntil(() => asking!.IsCompleted);
 
-        Assert.Null(client.CurrentUser);
+        Assert.Equal(next, client.CurrentUser?.UserId);
         stage.App.MakeCurrent();
-        Assert.Null(new AuthClient().CurrentUser);
+        Assert.Equal(next, new AuthClient().CurrentUser?.UserId);
         Assert.IsType<AuthException>(asking!.Exception?.InnerException);
+        if (next != null)
+            Assert.Equal("bea's", Finished(() => client.GetIdToken(forceRefresh: false)));
     }
 
-    private void Finish(Func<Task> call)
+    private void Finish(Func<Task> call) => Finished(async () =>
     {
-        Task? running = null;
+        await call();
+        return "";
+    });
+
+    private T Finished<T>(Func<Task<T>> call)
+    {
+        Task<T>? running = null;
         stage.Do(() => running = call());
         stage.RunUntil(() => running!.IsCompleted);
         Assert.True(running!.IsCompletedSuccessfully);
+        return running.Result;
     }
 
-    /// <summary>Answers every call with the account "ada" and a fresh token; a held answer waits for its release.</summary>
+    /// <summary>
+    /// Answers every call with the account of <see cref="User"/> at the time of asking, and a fresh token of hers. The next answer after
+    /// <see cref="Hold"/> waits for its release; the others come at once.
+    /// </summary>
     private sealed class Peer : HttpMessageHandler
     {
         private TaskCompletionSource? gate;
+        private TaskCompletionSource? held;
         private volatile bool holding;
 
         public bool Holding => holding;
+
+        public string User { get; set; } = "ada";
 
         public void Hold() => gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -71,23 +95,24 @@ public sealed class AuthClientTests : IDisposable
         public void Release()
         {
             holding = false;
-            gate!.SetResult();
-            gate = null;
+            held!.SetResult();
+            held = null;
         }
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            if (gate is { } held)
+            string account = $$"""
+                {"uid": "{{User}}", "email": "", "emailVerified": false, "isAnonymous": true, "providers": [],
+                 "refreshToken": "{{User}}-renewal", "idToken": "{{User}}'s", "expiresIn": 3600}
+                """;
+            if (Interlocked.Exchange(ref gate, null) is { } waiting)
             {
+                held = waiting;
                 holding = true;
-                await held.Task.WaitAsync(cancellationToken);
+                await waiting.Task.WaitAsync(cancellationToken);
             }
 
-            const string Account = """
-                {"uid": "ada", "email": "", "emailVerified": false, "isAnonymous": true, "providers": [],
-                 "refreshToken": "renewal", "idToken": "late", "expiresIn": 3600}
-                """;
-            return new(HttpStatusCode.OK) { Content = new StringContent(Account) };
+            return new(HttpStatusCode.OK) { Content = new StringContent(account) };
         }
     }
 }

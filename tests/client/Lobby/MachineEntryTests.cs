@@ -13,6 +13,22 @@ public sealed class MachineEntryTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    /// <summary>Presses Escape now and then until it asks; whether what it waited for could be clicked at that press.</summary>
+    private bool EscapeUntilAsked(LCode question, string waitedFor)
+    {
+        string asked = Localization.GetString(question, codeSkip: true);
+        for (float waited = 0; waited < 20; waited += 0.25f)
+        {
+            bool ready = stage.CanClick(waitedFor);
+            stage.Press(Key.Escape);
+            stage.Run(0.25f);
+            if (stage.Sees(asked))
+                return ready;
+        }
+
+        throw new InvalidOperationException($"Escape never asked \"{asked}\".");
+    }
+
     [Fact]
     public void ADamagedPackageLeavesTheLobbyUsableAndIsDownloadedAgain()
     {
@@ -31,6 +47,23 @@ public sealed class MachineEntryTests : IDisposable
         stage.RunUntilSeen(" MB");
         stage.ClickWhenReady("BUTTON/OK");
         stage.WaitForMachine().Play();
+    }
+
+    /// <summary>The back key asks nothing while a machine's rule is tried again and its logo fades, nor while the lobby comes back.</summary>
+    [Fact]
+    public void EscapeAsksNothingBeforeTheMachineOrTheLobbyTakesInput()
+    {
+        var wire = new Wire(stage);
+        wire.Answer("get_rule", "", HttpStatusCode.BadGateway);
+        stage.ClickBanner(PROJECT.S1);
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.RunUntil(() => stage.CanClick("BUTTON/Retry"), 60);
+        wire.Mend();
+        stage.Click("BUTTON/Retry");
+        Assert.True(EscapeUntilAsked(LCode.PopupGotoLobby, "Spin"), "Escape asked to leave the machine before it could be played.");
+
+        stage.ClickWhenReady("BUTTON/OK");
+        Assert.True(EscapeUntilAsked(LCode.PopupQuitGame, "Store"), "Escape asked to quit before the lobby was back.");
     }
 
     [Fact]

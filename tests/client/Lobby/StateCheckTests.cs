@@ -57,6 +57,32 @@ public sealed class StateCheckTests
         Assert.True(stage.App.HasQuit);
     }
 
+    /// <summary>From OK on a failure at start until the next failure has opened, the cover and the second that the message waits included.</summary>
+    [Theory]
+    [InlineData("code: 997")]
+    [InlineData("closed for maintenance")]
+    public void EscapeAsksNothingWhileARetryOfTheStartLoads(string failure)
+    {
+        using var stage = new GameStage { FrameSeconds = 0.05f };
+        if (failure == "code: 997")
+            stage.StopBackend();
+        else
+            stage.Backend.Settings.Status = 50;
+
+        string quit = Localization.GetString(LCode.PopupQuitGame, codeSkip: true);
+        foreach (float after in (float[])[0.05f, 0.2f, 0.4f, 0.6f, 0.9f, 1.2f, 1.5f, 1.8f, 2.1f, 2.4f, 2.7f])
+        {
+            stage.RunUntil(() => stage.Sees(failure) && stage.CanClick("BUTTON/OK"));
+            stage.Run(1);
+            stage.Click("BUTTON/OK");
+            stage.Run(after);
+            stage.Press(Key.Escape);
+            stage.RunUntil(() => stage.Sees(quit) || (stage.Sees(failure) && stage.CanClick("BUTTON/OK")));
+            Assert.False(stage.Sees(quit), $"Escape {after} s after OK asked to quit.");
+            Assert.True(stage.Lobby.IsSceneState(SCENESTATE.INTRO));
+        }
+    }
+
     [Fact]
     public void AFaultyDocumentGivesItsCodeAndARetry()
     {
@@ -125,7 +151,7 @@ public sealed class StateCheckTests
         var wire = new Wire(stage);
         wire.Answer("project.json", "", HttpStatusCode.BadGateway);
         stage.Run(0.2f);
-        stage.Press(Key.Escape);
+        stage.Do(stage.Lobby.Popup_GameQuit);
         stage.Run(5);
         wire.Mend();
         stage.Click("BUTTON/Cancel");

@@ -32,8 +32,8 @@ public sealed class WindowKeyTests
         ["the lobby's menu"] = new(InLobby, stage => stage.ClickWhenReady("menu"), stage => stage.CanClick("Menu Quit") ? Stays : Closes),
         ["a question of the lobby"] = new(InLobby, AskForADocument,
             stage => Dialog(stage) ? Stays : stage.Platform.OpenedLinks.Count > 0 ? Confirms : Cancels),
-        ["the question whether to quit"] = new(InLobby, AskToQuit,
-            stage => stage.App.HasQuit ? Confirms : Asks(stage, LCode.PopupQuitGame) ? Stays : Cancels, Settle: 3),
+        ["the question whether to quit"] = new(InLobby, AskToQuit, AnswerToTheQuestionToQuit, Settle: 3),
+        ["the question whether to quit, as it opens"] = new(InLobby, BeginToAskToQuit, AnswerToTheQuestionToQuit, Settle: 3),
         ["a machine's help"] = new(InMachine, stage => stage.ClickWhenReady("Pays"),
             IsUp(stage => stage.All<PopupHelp>().FirstOrDefault())),
         ["a machine's bet picker"] = new(InMachine, stage => stage.ClickWhenReady("BetPicker"),
@@ -57,6 +57,7 @@ public sealed class WindowKeyTests
     [InlineData("the lobby's menu", Stays, Stays, Closes)]
     [InlineData("a question of the lobby", Confirms, Confirms, Cancels)]
     [InlineData("the question whether to quit", Stays, Confirms, Cancels)]
+    [InlineData("the question whether to quit, as it opens", Stays, Stays, Stays)]
     [InlineData("a machine's help", Stays, Stays, Closes)]
     [InlineData("a machine's bet picker", Stays, Stays, Closes)]
     [InlineData("a machine's message", Closes, Closes, Closes)]
@@ -87,6 +88,28 @@ public sealed class WindowKeyTests
         }
 
         Assert.Equal([space, enter, escape], done);
+    }
+
+    /// <summary>A branch lifted out of a window into a layer of its own lies in front of all of that window, its later parts too.</summary>
+    [Fact]
+    public void ABranchLiftedIntoALayerOfItsOwnTakesTheKeysBeforeTheWindowThatItLeft()
+    {
+        using var stage = new Stage();
+        var pressed = new List<string>();
+        var window = stage.Add(new SceneObject { Stretch = Axes.Both, Layer = Layers.Windows });
+        stage.Do(() =>
+        {
+            Keyed(window, "window");
+            Keyed(window.Add(new SceneObject { Stretch = Axes.Both, Layer = Layers.Windows }), "lifted");
+            Keyed(window.Add(new SceneObject { Stretch = Axes.Both }), "later");
+        });
+
+        stage.Press(Key.Enter);
+
+        Assert.Equal(["lifted"], pressed);
+
+        void Keyed(SceneObject node, string name) =>
+            node.Attach(new WindowKeys()).First = node.Add(new TextButton(name, clicked: () => pressed.Add(name)));
     }
 
     private static void InLobby(GameStage stage) => stage.SignInAsGuest();
@@ -148,6 +171,12 @@ public sealed class WindowKeyTests
         WaitForTheOverlay(stage, () => Asks(stage, LCode.PopupQuitGame));
     }
 
+    private static void BeginToAskToQuit(GameStage stage)
+    {
+        stage.Press(Key.Escape);
+        stage.RunUntil(() => Asks(stage, LCode.PopupQuitGame));
+    }
+
     private static void AskToLeave(GameStage stage)
     {
         stage.Press(Key.Escape);
@@ -190,6 +219,9 @@ public sealed class WindowKeyTests
         stage.RunUntil(shown);
         stage.Run(1.1f);
     }
+
+    private static string AnswerToTheQuestionToQuit(GameStage stage) =>
+        stage.App.HasQuit ? Confirms : Asks(stage, LCode.PopupQuitGame) ? Stays : Cancels;
 
     private static bool Dialog(GameStage stage) => PopupManager.CurView is { IsClosingAct: false };
 

@@ -44,7 +44,7 @@ public sealed class HostOnlineTests
             : Task.FromResult(new HttpResponseMessage { Content = new StringContent("""{"rt": 0}""") });
         stage.WorkWaitingForClock = () => exits.IsEmpty || firstReply.Task.IsCompleted ? 0 : 1;
         stage.Do(() => SharedManager.Init(stage.Root, new RxInfo(PROJECT.S1), isOnline: true, isScenario: false));
-        stage.RunUntil(() => !SharedManager.WaitForInit);
+        stage.RunUntil(() => !LoadingMark.Any);
         string question = Localization.GetString(LCode.PopupQuitGame);
 
         for (int quit = 0; quit < 2; quit++)

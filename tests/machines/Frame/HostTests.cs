@@ -163,6 +163,10 @@ public sealed class HostTests : IDisposable
         play.Finish();
         Stage.Press(Key.Escape);
         Stage.RunUntilSeen(question);
+        Stage.Run(1.1f);
+        Stage.Press(Key.Space);
+        Stage.Run(0.5f);
+        Assert.False(Stage.App.HasQuit, "Space quit the game.");
         Stage.ClickWhenReady("BUTTON/Cancel");
         play.Play();
         Stage.Press(Key.Escape);

@@ -126,10 +126,10 @@ public sealed partial class SharedManager : SceneObject
     // With a lobby, the back key is the lobby's. Alone, between turns, the back key that no window took asks to quit, as the lobby would.
     protected override void Update()
     {
-        if (!Input.KeyPressed(Key.Escape) || Lobby != null)
+        if (!Input.KeyPressed(Key.Escape) || Lobby != null || LoadingMark.Any)
             return;
 
-        if (isLoaded && IsUsingEscape())
+        if (IsUsingEscape())
             Popup_Message("", Localization.GetString(LCode.PopupQuitGame, codeSkip: false), QuitGame, () => { }, firstQuits: true);
     }
 

@@ -12,6 +12,7 @@ public sealed class BundleLoading : SceneObject
         Active = false;
         BlocksPointer = true;
         Attach(new BarKeyBlock());
+        Attach(new LoadingMark());
         blackCover = Add(new Box(SKColors.Black) { Stretch = Axes.Both });
         blackCover.Add(new Picture("kit/glow") { Size = new(1000, 560), Tint = new(0x809A5CFF) });
         logo = Add(new Picture { Size = new(630, 195), Fit = Fit.Contain });

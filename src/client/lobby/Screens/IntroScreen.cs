@@ -48,7 +48,7 @@ internal sealed class IntroScreen : SceneObject
         return this.FadeTo(1, seconds);
     }
 
-    public void FadeOut(float seconds, float delay = 0) => this.FadeTo(0, seconds).Delayed(delay).OnComplete(() => Active = false);
+    public Tween FadeOut(float seconds, float delay = 0) => this.FadeTo(0, seconds).Delayed(delay).OnComplete(() => Active = false);
 
     public void ShowButtons(bool signedIn) => (btnIntro.Active, btnLogin.Active, groupButtons.Active) = (signedIn, !signedIn, true);
 

@@ -14,21 +14,24 @@ public sealed class AuthClient : Component, IAuthService
     private Session? session;
     private (string Text, DateTime RenewAt) idToken;
 
+    /// <summary>Counts the sign-ins begun and the sign-outs, so that a sign-in knows whether another came after it.</summary>
+    private int turns;
+
     public AuthClient() => session = stored.Load();
 
     public event Action? StateChanged;
 
     public AuthUser? CurrentUser => session?.User;
 
-    public async Task SignInAnonymously() => Adopt(await Post("anonymous", []));
+    public Task SignInAnonymously() => SignInWith("anonymous", []);
 
-    public async Task SignIn(Credential credential) => Adopt(await Post("sign-in", credential.ToJson()));
+    public Task SignIn(Credential credential) => SignInWith("sign-in", credential.ToJson());
 
-    public async Task CreateUser(string email, string password) =>
-        Adopt(await Post("sign-up", new() { ["email"] = email, ["password"] = password }));
+    public Task CreateUser(string email, string password) => SignInWith("sign-up", new() { ["email"] = email, ["password"] = password });
 
     public void SignOut()
     {
+        turns++;
         idToken = default;
         Keep(null);
     }
@@ -73,6 +76,16 @@ public sealed class AuthClient : Component, IAuthService
         double end = Time.Real + Deadline;
         yield return Wait.Until(() => request.IsDone || Time.Real >= end);
         request.Abort();
+    }
+
+    /// <summary>Signs in, unless another sign-in or a sign-out comes before the answer: that one's player stays.</summary>
+    private async Task SignInWith(string operation, JsonObject body)
+    {
+        int turn = ++turns;
+        var account = await Post(operation, body);
+        if (turn != turns)
+            throw new AuthException(AuthError.Failure, "Another sign-in or a sign-out came first.");
+        Adopt(account);
     }
 
     private void Adopt(Reply account)
