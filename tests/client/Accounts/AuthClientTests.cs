@@ -19,7 +19,9 @@ public sealed class AuthClientTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    /// <summary>Ada's answer is held while she signs out, and Bea may sign in meanwhile: whoever is signed in then stays, with her token.</summary>
+    /// <summary>
+    /// Ada's answer is held while she signs out, and Bea may sign in meanwhile: whoever is signed in then stays, with her token.
+    /// </summary>
     [Theory]
     [InlineData("refresh", null)]
     [InlineData("token", null)]

@@ -49,7 +49,9 @@ public sealed class MachineEntryTests : IDisposable
         stage.WaitForMachine().Play();
     }
 
-    /// <summary>The back key asks nothing while a machine's rule is tried again and its logo fades, nor while the lobby comes back.</summary>
+    /// <summary>
+    /// The back key asks nothing while a machine's rule is tried again and its logo fades, nor while the lobby comes back.
+    /// </summary>
     [Fact]
     public void EscapeAsksNothingBeforeTheMachineOrTheLobbyTakesInput()
     {

@@ -57,7 +57,9 @@ public sealed class StateCheckTests
         Assert.True(stage.App.HasQuit);
     }
 
-    /// <summary>From OK on a failure at start until the next failure has opened, the cover and the second that the message waits included.</summary>
+    /// <summary>
+    /// From OK on a failure at start until the next failure has opened, the cover and the second that the message waits included.
+    /// </summary>
     [Theory]
     [InlineData("code: 997")]
     [InlineData("closed for maintenance")]
