@@ -19,11 +19,12 @@ public sealed class ServerLogTests
     {
         var lines = new ConcurrentQueue<string>();
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, listen => listen.Use(next => connection =>
-        {
-            connection.Transport = new FailingPipe(connection);
-            return next(connection);
-        })));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, listen =>
+            listen.Use(next => connection =>
+            {
+                connection.Transport = new FailingPipe(connection);
+                return next(connection);
+            })));
         builder.Logging.SetMinimumLevel(LogLevel.Trace).AddProvider(new Recorder(lines));
         ServerLog.Screen(builder.Logging);
         await using var app = builder.Build();
