@@ -18,17 +18,32 @@ public sealed class ServerLogTests
     public async Task A_connection_that_the_server_ends_abnormally_is_logged_once_with_its_cause_and_nothing_else_is()
     {
         var lines = new ConcurrentQueue<string>();
+        var connections = new ConcurrentDictionary<string, ConnectionContext>();
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, listen =>
             listen.Use(next => connection =>
             {
-                connection.Transport = new FailingPipe(connection);
+                connections[connection.ConnectionId] = connection;
+                connection.Transport = new FailingPipe(connection.Transport);
                 return next(connection);
             })));
         builder.Logging.SetMinimumLevel(LogLevel.Trace).AddProvider(new Recorder(lines));
         ServerLog.Screen(builder.Logging);
         await using var app = builder.Build();
-        app.Run(http => http.Request.Body.CopyToAsync(Stream.Null));
+
+        // The room closes a connection kept alive between two requests.
+        app.Run(async http =>
+        {
+            await http.Request.Body.CopyToAsync(Stream.Null);
+            if (http.Request.Path == "/make-room")
+            {
+                http.Response.OnCompleted(() =>
+                {
+                    connections[http.Connection.Id].Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+                    return Task.CompletedTask;
+                });
+            }
+        });
         await app.StartAsync();
 
         using (var http = new HttpClient { BaseAddress = new Uri(app.Urls.First()) })
@@ -46,21 +61,18 @@ public sealed class ServerLogTests
         }
 
         await app.StopAsync();
-        var line = Assert.Single(lines);
+        Assert.True(lines.Count == 1, string.Join('\n', lines));
         Assert.StartsWith(
             "Warning Tovrel.Backend.ServerLog: The server ended a connection abnormally: "
-            + $"System.InvalidOperationException: Reading is already in progress. at {typeof(FailingPipe).FullName}",
-            line);
+            + "System.InvalidOperationException: Reading is already in progress. "
+            + "at Tovrel.Backend.Tests.ServerLogTests.FailingPipe.ReadAsync(",
+            lines.Single());
+        Assert.DoesNotContain('\n', lines.Single());
     }
 
-    /// <summary>
-    /// A connection's pipe whose read of a request to "/fail" fails as a read taken twice does, and whose read of one to "/make-room"
-    /// closes the connection as the room does to make room for another.
-    /// </summary>
-    private sealed class FailingPipe(ConnectionContext connection) : PipeReader, IDuplexPipe
+    /// <summary>A connection's pipe whose read of a request to "/fail" fails as a read taken twice does.</summary>
+    private sealed class FailingPipe(IDuplexPipe pipe) : PipeReader, IDuplexPipe
     {
-        private readonly IDuplexPipe pipe = connection.Transport;
-
         public PipeReader Input => this;
 
         public PipeWriter Output => pipe.Output;
@@ -68,11 +80,8 @@ public sealed class ServerLogTests
         public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var result = await pipe.Input.ReadAsync(cancellationToken);
-            var text = Encoding.ASCII.GetString(result.Buffer.ToArray());
-            if (text.Contains("/fail?", StringComparison.Ordinal))
+            if (Encoding.ASCII.GetString(result.Buffer.ToArray()).Contains("/fail?", StringComparison.Ordinal))
                 throw new InvalidOperationException("Reading is already in progress.");
-            if (text.Contains("/make-room?", StringComparison.Ordinal))
-                connection.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
             return result;
         }
 

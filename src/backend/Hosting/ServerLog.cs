@@ -26,6 +26,8 @@ internal static class ServerLog
         // The server's event, which has no number or name of its own.
         private const string Ended = "Connection processing ended abnormally.";
 
+        private const int Frames = 3;
+
         private ILogger? log;
 
         public ILogger CreateLogger(string categoryName) => categoryName == Server ? this : NullLogger.Instance;
@@ -47,7 +49,7 @@ internal static class ServerLog
         {
         }
 
-        /// <summary>Each exception's type and message, the outer first, and where the innermost was thrown.</summary>
+        /// <summary>Each exception's type and message, the outer first, and the first frames of the innermost, without files.</summary>
         private static string Cause(Exception exception)
         {
             var causes = new List<string>();
@@ -58,8 +60,10 @@ internal static class ServerLog
                 innermost = e;
             }
 
-            var site = innermost.TargetSite is { } method ? $" at {method.DeclaringType?.FullName}.{method.Name}" : "";
-            return string.Join(" <- ", causes) + site;
+            var frames = (innermost.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(frame => frame.StartsWith("at ", StringComparison.Ordinal)).Take(Frames)
+                .Select(frame => frame[3..].Split(" in ")[0]);
+            return $"{string.Join(" <- ", causes)} at {string.Join(" < ", frames)}";
         }
     }
 }
