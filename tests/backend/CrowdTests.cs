@@ -19,7 +19,7 @@ public sealed class CrowdTests : BackendTest
         Host.Settings.RateLimits = RateLimitSettings.None;
         Host.Settings.Connections.PerAddress = 0;
         var findings = new ConcurrentQueue<string>();
-        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(async seed => await Player.Join(this, seed)));
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(seed => Player.Join(this, seed)));
 
         var clock = Stopwatch.StartNew();
         try

@@ -11,8 +11,8 @@ internal sealed class WatchedPipe(IDuplexPipe pipe, Action arrived) : IDuplexPip
 }
 
 /// <summary>
-/// Reads as the pipe beneath does, and runs <paramref name="arrived"/> for each read whose buffer is not empty. A read's result may be
-/// taken once: whoever reads through this takes it in its turn, never this as well.
+/// Reads as the pipe beneath does, and runs <paramref name="arrived"/> for each read whose buffer is not empty. The pipe's read may be
+/// taken only once: this takes it, and hands on a result of its own that the server takes in its turn.
 /// </summary>
 internal sealed class WatchedInput(PipeReader input, Action arrived) : PipeReader
 {
