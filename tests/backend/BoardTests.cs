@@ -1,3 +1,5 @@
+using Tovrel.Backend.Storage.Migrations;
+
 namespace Tovrel.Backend.Tests;
 
 /// <summary>
@@ -9,34 +11,11 @@ public sealed class BoardTests : BackendTest
     private const int PageRows = 4;
 
     /// <summary>The database as the previous version left it: its upkeep wrote every block and chunk of every move.</summary>
-    private const string PreviousUpkeep = """
-        DROP TRIGGER BoardsExp; DROP TRIGGER BoardsSeasonMove; DROP TRIGGER BoardsSeason;
-        DELETE FROM __EFMigrationsHistory WHERE MigrationId LIKE '%_BoardMoves';
-        CREATE TRIGGER BoardsExp AFTER UPDATE OF Exp ON Players WHEN old.Exp <> new.Exp BEGIN
-            UPDATE BoardBlocks SET Players = Players - 1 WHERE 1 AND Board = 0 AND (Lead, UserNo) = (
-                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = 0 AND (Lead, UserNo) <= (-old.Exp, old.UserNo)
-                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
-            UPDATE BoardBlocks SET Players = Players + 1 WHERE 1 AND Board = 0 AND (Lead, UserNo) = (
-                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = 0 AND (Lead, UserNo) <= (-new.Exp, new.UserNo)
-                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
-        END;
-        CREATE TRIGGER BoardsSeason AFTER UPDATE OF Season, SeasonExp ON Players
-        WHEN old.Season <> new.Season OR old.SeasonExp <> new.SeasonExp BEGIN
-            UPDATE BoardBlocks SET Players = Players - 1
-            WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND (Lead, UserNo) = (
-                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = old.Season AND (Lead, UserNo) <= (-old.SeasonExp, old.UserNo)
-                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
-            UPDATE BoardChunks SET Players = Players - 1
-            WHERE old.Season > 0 AND old.SeasonExp > 0 AND Board = old.Season AND Chunk = old.UserNo / (SELECT ChunkWidth FROM BoardShape);
-            INSERT OR IGNORE INTO BoardBlocks SELECT new.Season, -9223372036854775807, 0, 0 WHERE new.Season > 0 AND new.SeasonExp > 0;
-            UPDATE BoardBlocks SET Players = Players + 1
-            WHERE new.Season > 0 AND new.SeasonExp > 0 AND Board = new.Season AND (Lead, UserNo) = (
-                SELECT Lead, UserNo FROM BoardBlocks WHERE Board = new.Season AND (Lead, UserNo) <= (-new.SeasonExp, new.UserNo)
-                ORDER BY Lead DESC, UserNo DESC LIMIT 1);
-            INSERT INTO BoardChunks SELECT new.Season, new.UserNo / (SELECT ChunkWidth FROM BoardShape), 1
-            WHERE new.Season > 0 AND new.SeasonExp > 0 ON CONFLICT DO UPDATE SET Players = Players + 1;
-        END;
-        """;
+    private static readonly string PreviousUpkeep = string.Join(";\n", [
+        .. BoardMovesSql.TriggerNames.Select(name => $"DROP TRIGGER {name}"),
+        "DELETE FROM __EFMigrationsHistory WHERE MigrationId LIKE '%_BoardMoves'",
+        .. BoardMovesSql.Replaced,
+    ]);
 
     private string DatabasePath => Path.Combine(Folder, "backend", "tovrel.db");
 

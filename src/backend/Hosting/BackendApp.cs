@@ -3,7 +3,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Microsoft.Extensions.Logging;
 using Tovrel.Backend.Accounts;
 using Tovrel.Backend.Files;
 using Tovrel.Backend.Game;
@@ -37,9 +36,8 @@ internal static class BackendApp
             builder.WebHost.UseUrls(urls.Split(';'));
         BoundedListenerFactory.WrapTransport(builder.Services, bounds.Accepted);
 
-        // The framework's lower levels name every address asked for, and a mailed link's address holds its token.
         options.Logging?.Invoke(builder.Logging);
-        builder.Logging.AddFilter("Microsoft", LogLevel.Error).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        ServerLog.Screen(builder.Logging);
 
         builder.Services
             .AddRoutingCore()

@@ -1,4 +1,3 @@
-using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -32,7 +31,7 @@ internal sealed class ConnectionRoom(int served)
 
         try
         {
-            connection.Transport = new WatchedPipe(connection.Transport, place);
+            connection.Transport = new WatchedPipe(connection.Transport, place.Works);
             connection.Features.Set(place);
             await next(connection);
         }
@@ -242,58 +241,5 @@ internal sealed class ConnectionRoom(int served)
         }
 
         public void Close() => connection.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
-    }
-
-    /// <summary>The connection's pipe, which marks it at work as soon as anything has come in.</summary>
-    private sealed class WatchedPipe(IDuplexPipe pipe, Place place) : IDuplexPipe
-    {
-        public PipeReader Input { get; } = new WatchedInput(pipe.Input, place);
-
-        public PipeWriter Output => pipe.Output;
-    }
-
-    private sealed class WatchedInput(PipeReader input, Place place) : PipeReader
-    {
-        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
-        {
-            // A read's result may be taken once: a completed one is taken here and handed on in a new value.
-            var reading = input.ReadAsync(cancellationToken);
-            if (!reading.IsCompletedSuccessfully)
-                return Watch(reading);
-            var result = reading.Result;
-            Seen(result);
-            return new ValueTask<ReadResult>(result);
-        }
-
-        public override bool TryRead(out ReadResult result)
-        {
-            if (!input.TryRead(out result))
-                return false;
-            Seen(result);
-            return true;
-        }
-
-        public override void AdvanceTo(SequencePosition consumed) => input.AdvanceTo(consumed);
-
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => input.AdvanceTo(consumed, examined);
-
-        public override void CancelPendingRead() => input.CancelPendingRead();
-
-        public override void Complete(Exception? exception = null) => input.Complete(exception);
-
-        public override ValueTask CompleteAsync(Exception? exception = null) => input.CompleteAsync(exception);
-
-        private async ValueTask<ReadResult> Watch(ValueTask<ReadResult> reading)
-        {
-            var result = await reading;
-            Seen(result);
-            return result;
-        }
-
-        private void Seen(in ReadResult result)
-        {
-            if (!result.Buffer.IsEmpty)
-                place.Works();
-        }
     }
 }

@@ -1,0 +1,126 @@
+using System.Buffers;
+using System.IO.Pipelines;
+using System.Text;
+using System.Threading.Tasks.Sources;
+
+namespace Tovrel.Backend.Tests;
+
+/// <summary>
+/// The watched input stands between the server and a connection's pipe, whose read may be taken only once: the server takes it, and
+/// the input must not take it as well.
+/// </summary>
+public sealed class WatchedInputTests
+{
+    [Theory]
+    [InlineData(true, "GET /")]
+    [InlineData(true, "")]
+    [InlineData(false, "GET /")]
+    [InlineData(false, "")]
+    public async Task A_read_reaches_the_server_whole_taken_once_and_only_one_with_data_marks_the_connection_at_work(
+        bool completedAtOnce, string data)
+    {
+        var pipe = new OnceReader();
+        var arrivals = 0;
+        var input = new WatchedInput(pipe, () => arrivals++);
+        if (completedAtOnce)
+            pipe.Arrive(data);
+
+        var reading = input.ReadAsync();
+        Assert.Equal(completedAtOnce, reading.IsCompleted);
+        if (!completedAtOnce)
+            pipe.Arrive(data);
+        var result = await reading;
+
+        Assert.Equal((data, 1, data == "" ? 0 : 1), (Encoding.ASCII.GetString(result.Buffer.ToArray()), pipe.Takes, arrivals));
+        Assert.Equal(data == "", result.IsCompleted);
+    }
+
+    [Fact]
+    public void A_read_tried_at_once_marks_the_connection_at_work_only_when_it_brings_data()
+    {
+        var pipe = new OnceReader();
+        var arrivals = 0;
+        var input = new WatchedInput(pipe, () => arrivals++);
+        Assert.False(input.TryRead(out _));
+        Assert.Equal(0, arrivals);
+
+        pipe.Arrive("GET /");
+        Assert.True(input.TryRead(out var result));
+        Assert.Equal(("GET /", 1), (Encoding.ASCII.GetString(result.Buffer.ToArray()), arrivals));
+    }
+
+    /// <summary>
+    /// A pipe's reader whose read, as the server's, is a value whose result may be taken once; it fails as the server's pipe does when
+    /// it is taken again. Data that has arrived completes the read waiting for it, or the next one at once.
+    /// </summary>
+    private sealed class OnceReader : PipeReader, IValueTaskSource<ReadResult>
+    {
+        private ReadResult? arrived;
+        private short token;
+        private Action<object?>? continuation;
+        private object? continuationState;
+
+        /// <summary>How many times the current read's result was taken.</summary>
+        public int Takes { get; private set; }
+
+        public void Arrive(string data)
+        {
+            arrived = new ReadResult(new ReadOnlySequence<byte>(Encoding.ASCII.GetBytes(data)), false, isCompleted: data == "");
+            var waiting = continuation;
+            continuation = null;
+            waiting?.Invoke(continuationState);
+        }
+
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+        {
+            Takes = 0;
+            return new ValueTask<ReadResult>(this, ++token);
+        }
+
+        public override bool TryRead(out ReadResult result)
+        {
+            result = arrived ?? default;
+            return arrived is not null;
+        }
+
+        public ValueTaskSourceStatus GetStatus(short token) =>
+            arrived is null ? ValueTaskSourceStatus.Pending : ValueTaskSourceStatus.Succeeded;
+
+        public ReadResult GetResult(short token)
+        {
+            Assert.Equal(this.token, token);
+            if (arrived is not { } result)
+                throw new InvalidOperationException("The read has not completed.");
+            if (++Takes > 1)
+                throw new InvalidOperationException("Reading is already in progress.");
+            return result;
+        }
+
+        public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags)
+        {
+            if (arrived is not null)
+            {
+                continuation(state);
+                return;
+            }
+
+            (this.continuation, continuationState) = (continuation, state);
+        }
+
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+        }
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+        }
+
+        public override void CancelPendingRead()
+        {
+        }
+
+        public override void Complete(Exception? exception = null)
+        {
+        }
+    }
+}
