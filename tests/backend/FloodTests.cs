@@ -129,19 +129,9 @@ public sealed class FloodTests : IDisposable
         {
             ConnectCallback = async (context, cancel) =>
             {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    connected?.Invoke();
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
+                var socket = await Connect(context.DnsEndPoint, from, cancel);
+                connected?.Invoke();
+                return new NetworkStream(socket, ownsSocket: true);
             },
         };
         var http = new HttpClient(sockets) { BaseAddress = backend, Timeout = TimeSpan.FromSeconds(10) };
@@ -185,12 +175,41 @@ public sealed class FloodTests : IDisposable
         return answered;
     }
 
-    private static async Task<Socket> Connect(Uri address, IPAddress from)
+    /// <summary>A connection from the given address; the socket is closed if it cannot connect.</summary>
+    private static async Task<Socket> Connect(EndPoint address, IPAddress from, CancellationToken cancel)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(address.Host, address.Port);
-        return socket;
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(address, cancel);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A connection from the given address that fails after 2 s.</summary>
+    private static async Task<Socket> Connect(Uri address, IPAddress from)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        return await Connect(new DnsEndPoint(address.Host, address.Port), from, patience.Token);
+    }
+
+    /// <summary>A connection, or null if the backend did not take it in 2 s.</summary>
+    private static async Task<Socket?> Opened(Uri address, IPAddress from)
+    {
+        try
+        {
+            return await Connect(address, from);
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+            return null;
+        }
     }
 
     private static async Task Send(Socket socket, string text) => await socket.SendAsync(Encoding.ASCII.GetBytes(text));
@@ -232,17 +251,16 @@ public sealed class FloodTests : IDisposable
     {
         var visits = await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
         {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            var socket = await Opened(address, from);
+            if (socket is null)
+                return null;
             try
             {
-                socket.Bind(new IPEndPoint(from, 0));
-                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.ConnectAsync(address.Host, address.Port, patience.Token);
                 await Send(socket, request);
                 if ((await Reply(socket)).StartsWith("HTTP/1.1 ", StringComparison.Ordinal))
                     return socket;
             }
-            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            catch (SocketException)
             {
             }
 
@@ -258,22 +276,7 @@ public sealed class FloodTests : IDisposable
         var held = new List<Socket>();
         for (var sent = 0; sent < count; sent += 100)
         {
-            var batch = await Task.WhenAll(Enumerable.Range(0, Math.Min(100, count - sent)).Select(async _ =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                    using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                    await socket.ConnectAsync(address.Host, address.Port, patience.Token);
-                    return socket;
-                }
-                catch (Exception e) when (e is SocketException or OperationCanceledException)
-                {
-                    socket.Dispose();
-                    return null;
-                }
-            }));
+            var batch = await Task.WhenAll(Enumerable.Range(0, Math.Min(100, count - sent)).Select(_ => Opened(address, from)));
             held.AddRange(batch.OfType<Socket>());
         }
 
