@@ -21,6 +21,13 @@ public sealed class FloodTests : IDisposable
         ["a body left unread"] = "POST /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 5\r\n\r\nhello",
     };
 
+    /// <summary>What each of a crowd's connections sends at once and then a byte at a time: headers, or a body nothing reads.</summary>
+    private static readonly Dictionary<string, (string Whole, string Dribbled)> Stragglers = new()
+    {
+        ["headers"] = ("", "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 4\r\n\r\nct=1"),
+        ["a body"] = ("POST /nowhere HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 100\r\n\r\n", new string('x', 100)),
+    };
+
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     private readonly string folder = Directory.CreateTempSubdirectory("tovrel-flood").FullName;
@@ -120,6 +127,33 @@ public sealed class FloodTests : IDisposable
         crowd.ForEach(socket => socket.Dispose());
     }
 
+    [Theory]
+    [InlineData("headers")]
+    [InlineData("a body")]
+    public async Task A_crowd_of_stragglers_holding_every_connection_gives_way_to_a_new_players_first_try(string crowdDribbles)
+    {
+        var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
+        using var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
+        await backend.Start();
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(10, CrowdAddresses)
+            .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), PerCrowdAddress))
+            .Select(address => Straggle(backend.Address, address, Stragglers[crowdDribbles], TimeSpan.FromSeconds(2), stop.Token))
+            .ToList();
+        await Task.Delay(TimeSpan.FromSeconds(3));
+
+        for (var i = 0; i < 5; i++)
+        {
+            using var player = await Connect(backend.Address, IPAddress.Parse("127.0.0.3"));
+            await Send(player, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nConnection: close\r\n"
+                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 4\r\n\r\nct=1");
+            Assert.Contains("\"rt\":", await Reply(player));
+        }
+
+        await stop.CancelAsync();
+        Assert.InRange((await Task.WhenAll(crowd)).Sum(), 1, int.MaxValue);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>A client whose connections come from one address; without keep-alive, each request opens one of its own.</summary>
@@ -143,9 +177,15 @@ public sealed class FloodTests : IDisposable
     private static async Task ClosedByServer(Socket socket)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await ClosedByServer(socket, patience.Token);
+    }
+
+    /// <summary>Completes once the backend has closed the connection, or fails when cancelled.</summary>
+    private static async Task ClosedByServer(Socket socket, CancellationToken cancel)
+    {
         try
         {
-            while (await socket.ReceiveAsync(new byte[1], patience.Token) > 0)
+            while (await socket.ReceiveAsync(new byte[1], cancel) > 0)
             {
             }
         }
@@ -244,6 +284,48 @@ public sealed class FloodTests : IDisposable
             var length = reply[..end].Split("\r\n").FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
             return length is null || Encoding.UTF8.GetByteCount(reply[(end + 4)..]) >= int.Parse(length[15..].Trim());
         }
+    }
+
+    /// <summary>
+    /// One connection after another from the address, each sending the first part of a request at once and the rest a byte at a time
+    /// at the pace given, and opened again as soon as the backend closes it, until stopped.
+    /// </summary>
+    /// <returns>How many the backend closed.</returns>
+    private static async Task<int> Straggle(
+        Uri address, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop)
+    {
+        var closed = 0;
+        var bytes = Encoding.ASCII.GetBytes(request.Dribbled);
+        while (!stop.IsCancellationRequested)
+        {
+            using var socket = await Opened(address, from);
+            if (socket is null)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(50), CancellationToken.None);
+                continue;
+            }
+
+            var gone = ClosedByServer(socket, stop);
+            try
+            {
+                if (request.Whole.Length > 0)
+                    await Send(socket, request.Whole);
+                foreach (var next in bytes)
+                {
+                    await socket.SendAsync(new[] { next }, stop);
+                    if (await Task.WhenAny(gone, Task.Delay(pace, stop)) == gone)
+                        break;
+                }
+            }
+            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            {
+            }
+
+            if (gone.IsCompletedSuccessfully && !stop.IsCancellationRequested)
+                closed++;
+        }
+
+        return closed;
     }
 
     /// <summary>Connections that each send one request and then stay open; those that the backend does not answer are left out.</summary>
