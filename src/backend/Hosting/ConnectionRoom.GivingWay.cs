@@ -35,6 +35,8 @@ internal sealed partial class ConnectionRoom
         return chosen;
     }
 
+    private static bool HoldsComingIn(Client? client) => client?.Working.Any(place => place.ComingIn) == true;
+
     /// <summary>How many stragglers the client holds, and the one trickling longest.</summary>
     private (int Count, Place? First) Stragglers(Client client, long now)
     {
@@ -46,7 +48,7 @@ internal sealed partial class ConnectionRoom
         {
             if (time.GetElapsedTime(place.Began, now) < Grace)
                 break;
-            if (!place.Straggles)
+            if (!place.ComingIn)
                 continue;
             first ??= place;
             count++;

@@ -43,7 +43,7 @@ internal sealed partial class ConnectionRoom
         internal bool Gone { get; set; }
 
         /// <summary>At work on a request whose headers have not all come, or whose body is read after its reply was made.</summary>
-        internal bool Straggles => !arrived || trickling;
+        internal bool ComingIn => !arrived || trickling;
 
         /// <summary>A request's first byte has come.</summary>
         public void Works()

@@ -62,7 +62,7 @@ internal sealed partial class ConnectionRoom(int served, TimeProvider time)
             clients.TryGetValue(name, out var client);
             if (held >= served)
             {
-                giving = client?.Working.Any(place => place.Straggles) == true ? null : Crowded()?.Idle.First!.Value ?? Straggler();
+                giving = HoldsComingIn(client) ? null : Crowded()?.Idle.First!.Value ?? Straggler();
                 if (giving is null)
                     return null;
                 Leave(giving);
