@@ -21,6 +21,13 @@ public sealed class FloodTests : IDisposable
         ["a body left unread"] = "POST /tovrel_file/Android/project.json HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 5\r\n\r\nhello",
     };
 
+    /// <summary>What each of a crowd's connections sends at once and then a byte at a time: headers, or a body nothing reads.</summary>
+    private static readonly Dictionary<string, (string Whole, string Dribbled)> Stragglers = new()
+    {
+        ["headers"] = ("", "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 4\r\n\r\nct=1"),
+        ["a body"] = ("POST /nowhere HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 100\r\n\r\n", new string('x', 100)),
+    };
+
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     private readonly string folder = Directory.CreateTempSubdirectory("tovrel-flood").FullName;
@@ -121,6 +128,33 @@ public sealed class FloodTests : IDisposable
         crowd.ForEach(socket => socket.Dispose());
     }
 
+    [Theory]
+    [InlineData("headers")]
+    [InlineData("a body")]
+    public async Task A_crowd_of_stragglers_holding_every_connection_gives_way_to_a_new_players_first_try(string crowdDribbles)
+    {
+        var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
+        using var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
+        await backend.Start();
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(10, CrowdAddresses)
+            .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), PerCrowdAddress))
+            .Select(address => Straggle(backend.Address, address, Stragglers[crowdDribbles], TimeSpan.FromSeconds(2), stop.Token))
+            .ToList();
+        await Task.Delay(TimeSpan.FromSeconds(3));
+
+        for (var i = 0; i < 5; i++)
+        {
+            using var player = await Connect(backend.Address, IPAddress.Parse("127.0.0.3"));
+            await Send(player, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nConnection: close\r\n"
+                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 4\r\n\r\nct=1");
+            Assert.Contains("\"rt\":", await Reply(player));
+        }
+
+        await stop.CancelAsync();
+        Assert.InRange((await Task.WhenAll(crowd)).Sum(), 1, int.MaxValue);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>A client whose connections come from one address; without keep-alive, each request opens one of its own.</summary>
@@ -130,19 +164,9 @@ public sealed class FloodTests : IDisposable
         {
             ConnectCallback = async (context, cancel) =>
             {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    connected?.Invoke();
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
+                var socket = await Connect(context.DnsEndPoint, from, cancel);
+                connected?.Invoke();
+                return new NetworkStream(socket, ownsSocket: true);
             },
         };
         var http = new HttpClient(sockets) { BaseAddress = backend, Timeout = TimeSpan.FromSeconds(10) };
@@ -154,9 +178,15 @@ public sealed class FloodTests : IDisposable
     private static async Task ClosedByServer(Socket socket)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await ClosedByServer(socket, patience.Token);
+    }
+
+    /// <summary>Completes once the backend has closed the connection, or fails when cancelled.</summary>
+    private static async Task ClosedByServer(Socket socket, CancellationToken cancel)
+    {
         try
         {
-            while (await socket.ReceiveAsync(new byte[1], patience.Token) > 0)
+            while (await socket.ReceiveAsync(new byte[1], cancel) > 0)
             {
             }
         }
@@ -186,12 +216,41 @@ public sealed class FloodTests : IDisposable
         return answered;
     }
 
-    private static async Task<Socket> Connect(Uri address, IPAddress from)
+    /// <summary>A connection from the given address; the socket is closed if it cannot connect.</summary>
+    private static async Task<Socket> Connect(EndPoint address, IPAddress from, CancellationToken cancel)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(address.Host, address.Port);
-        return socket;
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(address, cancel);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A connection from the given address that fails after 2 s.</summary>
+    private static async Task<Socket> Connect(Uri address, IPAddress from)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        return await Connect(new DnsEndPoint(address.Host, address.Port), from, patience.Token);
+    }
+
+    /// <summary>A connection, or null if the backend did not take it in 2 s.</summary>
+    private static async Task<Socket?> Opened(Uri address, IPAddress from)
+    {
+        try
+        {
+            return await Connect(address, from);
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+            return null;
+        }
     }
 
     private static async Task Send(Socket socket, string text) => await socket.SendAsync(Encoding.ASCII.GetBytes(text));
@@ -229,22 +288,63 @@ public sealed class FloodTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// One connection after another from the address, each sending the first part of a request at once and the rest a byte at a time
+    /// at the pace given, and opened again as soon as the backend closes it, until stopped.
+    /// </summary>
+    /// <returns>How many the backend closed.</returns>
+    private static async Task<int> Straggle(
+        Uri address, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop)
+    {
+        var closed = 0;
+        var bytes = Encoding.ASCII.GetBytes(request.Dribbled);
+        while (!stop.IsCancellationRequested)
+        {
+            using var socket = await Opened(address, from);
+            if (socket is null)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(50), CancellationToken.None);
+                continue;
+            }
+
+            var gone = ClosedByServer(socket, stop);
+            try
+            {
+                if (request.Whole.Length > 0)
+                    await Send(socket, request.Whole);
+                foreach (var next in bytes)
+                {
+                    await socket.SendAsync(new[] { next }, stop);
+                    if (await Task.WhenAny(gone, Task.Delay(pace, stop)) == gone)
+                        break;
+                }
+            }
+            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            {
+            }
+
+            if (gone.IsCompletedSuccessfully && !stop.IsCancellationRequested)
+                closed++;
+        }
+
+        return closed;
+    }
+
     /// <summary>Connections that each send one request and then stay open; those that the backend does not answer are left out.</summary>
     private static async Task<List<Socket>> Visit(Uri address, int count, IPAddress from, string request)
     {
         var visits = await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
         {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            var socket = await Opened(address, from);
+            if (socket is null)
+                return null;
             try
             {
-                socket.Bind(new IPEndPoint(from, 0));
-                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.ConnectAsync(address.Host, address.Port, patience.Token);
                 await Send(socket, request);
                 if ((await Reply(socket)).StartsWith("HTTP/1.1 ", StringComparison.Ordinal))
                     return socket;
             }
-            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            catch (SocketException)
             {
             }
 
@@ -262,22 +362,7 @@ public sealed class FloodTests : IDisposable
         var held = new List<Socket>();
         for (var sent = 0; sent < count; sent += 100)
         {
-            var batch = await Task.WhenAll(Enumerable.Range(0, Math.Min(100, count - sent)).Select(async _ =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                    using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                    await socket.ConnectAsync(address.Host, address.Port, patience.Token);
-                    return socket;
-                }
-                catch (Exception e) when (e is SocketException or OperationCanceledException)
-                {
-                    socket.Dispose();
-                    return null;
-                }
-            }));
+            var batch = await Task.WhenAll(Enumerable.Range(0, Math.Min(100, count - sent)).Select(_ => Opened(address, from)));
             held.AddRange(batch.OfType<Socket>());
         }
 

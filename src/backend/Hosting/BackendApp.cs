@@ -21,7 +21,8 @@ internal static class BackendApp
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var bounds = ConnectionBounds.ForThisProcess();
         var shares = new AddressShares(settings);
-        var room = new ConnectionRoom(bounds.Served);
+        // Connections are timed as the server's own limits are, on the real clock: tests step the game's.
+        var room = new ConnectionRoom(bounds.Served, TimeProvider.System);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -54,7 +55,7 @@ internal static class BackendApp
             .AddGame();
 
         var app = builder.Build();
-        ConnectionRoom.WatchReplies(app);
+        ReplyWatch.Use(app);
         app.UseNoFraming();
         app.UseJsonCallsOnly();
         app.UseRateLimiter();

@@ -4,9 +4,10 @@ namespace Tovrel.Backend;
 
 /// <summary>
 /// Keeps a flood of connections from using up the files that the process may open: the runtime cannot start a thread without one,
-/// and ends the process. Past <paramref name="Served"/> an idle connection is closed to make room for a new one, or when none is
-/// idle the new one is closed as soon as it is accepted (<see cref="ConnectionRoom"/>); past <paramref name="Accepted"/> none is
-/// accepted until one closes. A connection that stays silent is dropped as soon as one that is slow to send its headers.
+/// and ends the process. Past <paramref name="Served"/> an idle connection or a straggler is closed to make room for a new one, or
+/// when none may give way the new one is closed as soon as it is accepted (<see cref="ConnectionRoom"/>); past
+/// <paramref name="Accepted"/> none is accepted until one closes. A connection that stays silent is dropped as soon as one that is
+/// slow to send its headers.
 /// </summary>
 internal sealed record ConnectionBounds(int Served, int Accepted)
 {

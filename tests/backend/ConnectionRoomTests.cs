@@ -1,0 +1,117 @@
+using System.IO.Pipelines;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Tovrel.Backend.Tests;
+
+/// <summary>Who gives way in a full room, over stand-in connections on a stepped clock.</summary>
+public sealed class ConnectionRoomTests
+{
+    /// <summary>
+    /// Each case fills a room of <c>served</c> places with the steps given, then a new connection comes from an address of its own.
+    /// A step is a letter, a new connection from that address (named a1, a2 ... in turn); a connection's name then <c>!</c> for its
+    /// request's first byte, <c>&gt;</c> for its headers whole and the request answered, <c>~</c> for its reply made while its body is
+    /// still read, <c>.</c> for its reply gone; or <c>+</c> and seconds on the clock. A last step <c>@</c> and a letter has the new
+    /// connection come from that address.
+    /// </summary>
+    public static TheoryData<string, int, string, string> Cases => new()
+    {
+        // Idle connections: silent, or kept alive between requests.
+        { "the oldest idle connection gives way", 2, "a a", "a1" },
+        { "the one idle longest since its reply gives way", 2, "a a a1! a1> a1. a2! a2> a2. a1! a1> a1.", "a2" },
+        { "the address holding the most idle gives one up, not the one idle longest", 3, "b a a", "a1" },
+        { "an address's one answered connection keeps its place", 2, "a a1! a1> a1. b", "b1" },
+        { "an address's one answered connection keeps its place when no other gives way", 2, "a a1! a1> a1. b b1!", "-" },
+        { "an address's one silent connection gives way", 1, "a", "a1" },
+
+        // Connections at work.
+        { "a request half sent is never closed within its first second", 2, "a a a1! a2! +0.9", "-" },
+        { "a request being answered is never closed", 2, "a a a1! a1> a2! a2> +30", "-" },
+        { "an idle connection gives way before a straggler", 2, "a b a1! +5", "b1" },
+
+        // Stragglers.
+        { "headers still coming a second after the first byte give way", 2, "a a a1! +0.6 a2! +0.6", "a1" },
+        { "a body still read after its reply was made gives way", 2, "a a a1! a1> a1~ a2! a2> +1.5", "a1" },
+        { "a body still read within its request's first second does not", 1, "a a1! a1> a1~ +0.5", "-" },
+        { "the address holding the most stragglers gives one up, not the one trickling longest", 3, "a b b a1! +0.1 b1! b2! +1.5", "b1" },
+        { "the straggler trickling longest gives way", 2, "a b b1! +0.2 a1! +1.5", "b1" },
+        { "a kept-alive connection's next request is timed from its own first byte", 1, "a a1! a1> a1. +5 a1! +0.5", "-" },
+        { "a kept-alive connection's next request whose headers are still coming gives way", 1, "a a1! a1> a1. a1! +1.5", "a1" },
+        { "an address that holds a straggler is given no room by a straggler", 3, "a a b a1! a2! b1! +1.5 @b", "-" },
+        { "an address that holds a straggler is given no room by an idle connection", 3, "a a b b1! +1.5 @b", "-" },
+        { "an address that holds a request within its first second is given no room", 3, "a a b b1! +0.1 @b", "-" },
+        { "an address whose request is being answered is given room", 3, "a a b b1! b1> +1.5 @b", "a1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_full_room_closes_the_connection_that_gives_way_or_else_the_new_one(string rule, int served, string steps, string closed)
+    {
+        var clock = new FakeTimeProvider();
+        var room = new ConnectionRoom(served, clock);
+        var connections = new Dictionary<string, (StandIn Connection, ConnectionRoom.Place Place)>();
+        foreach (var step in steps.Split(' '))
+        {
+            if (step[0] == '@')
+            {
+                continue;
+            }
+            else if (step[0] == '+')
+            {
+                clock.Advance(TimeSpan.FromSeconds(double.Parse(step[1..])));
+            }
+            else if (step.Length == 1)
+            {
+                var name = step + (connections.Keys.Count(key => key[0] == step[0]) + 1);
+                var connection = new StandIn(step[0]);
+                connections[name] = (connection, room.Take(connection)!);
+            }
+            else
+            {
+                var place = connections[step[..^1]].Place;
+                Action mark = step[^1] switch
+                {
+                    '!' => place.Works,
+                    '>' => place.Arrives,
+                    '~' => place.Trickles,
+                    _ => place.Rests,
+                };
+                mark();
+            }
+        }
+
+        Assert.DoesNotContain(connections, connection => connection.Value.Connection.Closed);
+        var fresh = new StandIn(steps.Split(' ')[^1] is ['@', var from] ? from : 'z');
+        var taken = room.Take(fresh);
+        var gone = connections.Where(connection => connection.Value.Connection.Closed).Select(connection => connection.Key);
+        Assert.True(string.Join(' ', gone) == (closed == "-" ? "" : closed), rule);
+        Assert.Equal(closed == "-", taken is null);
+
+        // Once every connection has ended, whether or not it gave way, the room holds as many as at first.
+        foreach (var place in connections.Values.Select(connection => connection.Place).Append(taken).OfType<ConnectionRoom.Place>())
+            room.Give(place);
+        foreach (var _ in Enumerable.Range(0, served))
+            room.Take(new StandIn('y'))!.Works();
+        Assert.Null(room.Take(new StandIn('x')));
+    }
+
+    /// <summary>A connection from 10.0.0.<em>n</em>, where the letter gives <em>n</em>, that notes its closing.</summary>
+    private sealed class StandIn(char address) : ConnectionContext
+    {
+        public bool Closed { get; private set; }
+
+        public override string ConnectionId { get; set; } = "";
+
+        public override IFeatureCollection Features { get; } = new FeatureCollection();
+
+        public override IDictionary<object, object?> Items { get; set; } = new Dictionary<object, object?>();
+
+        public override IDuplexPipe Transport { get; set; } = null!;
+
+        public override EndPoint? RemoteEndPoint { get; set; } = new IPEndPoint(IPAddress.Parse($"10.0.0.{address - 'a' + 1}"), 4000);
+
+        public override void Abort(ConnectionAbortedException abortReason) => Closed = true;
+    }
+}
