@@ -102,6 +102,9 @@ public sealed class FloodTests : IDisposable
         using var player = Client(
             backend.Address, IPAddress.Parse("127.0.0.4"), keepAlive: true, () => Interlocked.Increment(ref playerConnections));
         using var playing = new CancellationTokenSource();
+
+        // The player is in before the crowd: on a busy machine its first connection could otherwise come when every place is at work.
+        Assert.Contains("\"rt\":", await ServerTime(player));
         var play = Play(player, playing.Token);
 
         var crowd = new List<Socket>();
