@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Tovrel.Dev.Crowd;
 
 namespace Tovrel.Backend.Tests;
 
@@ -142,7 +143,8 @@ public sealed class FloodTests : IDisposable
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable.Range(10, CrowdAddresses)
             .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), PerCrowdAddress))
-            .Select(address => Straggle(backend.Address, address, Stragglers[crowdDribbles], TimeSpan.FromSeconds(2), stop.Token))
+            .Select(address => LoopbackCrowd.Straggle(
+                EndPointOf(backend.Address), address, Stragglers[crowdDribbles], TimeSpan.FromSeconds(2), stop.Token))
             .ToList();
         await Task.Delay(TimeSpan.FromSeconds(3));
 
@@ -167,7 +169,7 @@ public sealed class FloodTests : IDisposable
         {
             ConnectCallback = async (context, cancel) =>
             {
-                var socket = await Connect(context.DnsEndPoint, from, cancel);
+                var socket = await LoopbackCrowd.Connect(context.DnsEndPoint, from, cancel);
                 connected?.Invoke();
                 return new NetworkStream(socket, ownsSocket: true);
             },
@@ -181,21 +183,7 @@ public sealed class FloodTests : IDisposable
     private static async Task ClosedByServer(Socket socket)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        await ClosedByServer(socket, patience.Token);
-    }
-
-    /// <summary>Completes once the backend has closed the connection, or fails when cancelled.</summary>
-    private static async Task ClosedByServer(Socket socket, CancellationToken cancel)
-    {
-        try
-        {
-            while (await socket.ReceiveAsync(new byte[1], cancel) > 0)
-            {
-            }
-        }
-        catch (SocketException)
-        {
-        }
+        await LoopbackCrowd.ClosedByServer(socket, patience.Token);
     }
 
     private static async Task<string> ServerTime(HttpClient http)
@@ -219,42 +207,17 @@ public sealed class FloodTests : IDisposable
         return answered;
     }
 
-    /// <summary>A connection from the given address; the socket is closed if it cannot connect.</summary>
-    private static async Task<Socket> Connect(EndPoint address, IPAddress from, CancellationToken cancel)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(address, cancel);
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
-
     /// <summary>A connection from the given address that fails after 2 s.</summary>
     private static async Task<Socket> Connect(Uri address, IPAddress from)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-        return await Connect(new DnsEndPoint(address.Host, address.Port), from, patience.Token);
+        return await LoopbackCrowd.Connect(EndPointOf(address), from, patience.Token);
     }
 
     /// <summary>A connection, or null if the backend did not take it in 2 s.</summary>
-    private static async Task<Socket?> Opened(Uri address, IPAddress from)
-    {
-        try
-        {
-            return await Connect(address, from);
-        }
-        catch (Exception e) when (e is SocketException or OperationCanceledException)
-        {
-            return null;
-        }
-    }
+    private static Task<Socket?> Opened(Uri address, IPAddress from) => LoopbackCrowd.Opened(EndPointOf(address), from);
+
+    private static DnsEndPoint EndPointOf(Uri address) => new(address.Host, address.Port);
 
     private static async Task Send(Socket socket, string text) => await socket.SendAsync(Encoding.ASCII.GetBytes(text));
 
@@ -289,48 +252,6 @@ public sealed class FloodTests : IDisposable
                 .FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
             return length is null || Encoding.UTF8.GetByteCount(reply[(end + 4)..]) >= int.Parse(length[15..].Trim());
         }
-    }
-
-    /// <summary>
-    /// One connection after another from the address, each sending the first part of a request at once and the rest a byte at a time
-    /// at the pace given, and opened again as soon as the backend closes it, until stopped.
-    /// </summary>
-    /// <returns>How many the backend closed.</returns>
-    private static async Task<int> Straggle(
-        Uri address, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop)
-    {
-        var closed = 0;
-        var bytes = Encoding.ASCII.GetBytes(request.Dribbled);
-        while (!stop.IsCancellationRequested)
-        {
-            using var socket = await Opened(address, from);
-            if (socket is null)
-            {
-                await Task.Delay(TimeSpan.FromMilliseconds(50), CancellationToken.None);
-                continue;
-            }
-
-            var gone = ClosedByServer(socket, stop);
-            try
-            {
-                if (request.Whole.Length > 0)
-                    await Send(socket, request.Whole);
-                foreach (var next in bytes)
-                {
-                    await socket.SendAsync(new[] { next }, stop);
-                    if (await Task.WhenAny(gone, Task.Delay(pace, stop)) == gone)
-                        break;
-                }
-            }
-            catch (Exception e) when (e is SocketException or OperationCanceledException)
-            {
-            }
-
-            if (gone.IsCompletedSuccessfully && !stop.IsCancellationRequested)
-                closed++;
-        }
-
-        return closed;
     }
 
     /// <summary>Connections that each send one request and then stay open; those that the backend does not answer are left out.</summary>

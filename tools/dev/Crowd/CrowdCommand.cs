@@ -68,7 +68,7 @@ internal sealed class CrowdCommand : IDevCommand
         using var crowdStop = CancellationTokenSource.CreateLinkedTokenSource(bounded.Token);
         var crowd = Enumerable.Range(FirstCrowdAddress, addresses)
             .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), perAddress))
-            .Select(from => Task.Run(() => Straggle(backend, from, request, pace, crowdStop.Token)))
+            .Select(from => Task.Run(() => LoopbackCrowd.Straggle(backend, from, request, pace, crowdStop.Token)))
             .ToList();
         Console.WriteLine($"{addresses} x {perAddress} connections sending {sends} a byte every {pace.TotalSeconds} s");
         await Task.Delay(settle, bounded.Token);
@@ -110,7 +110,7 @@ internal sealed class CrowdCommand : IDevCommand
         patience.CancelAfter(Patience);
         try
         {
-            using var socket = await Connect(backend, Player, patience.Token);
+            using var socket = await LoopbackCrowd.Connect(backend, Player, patience.Token);
             await socket.SendAsync(Encoding.ASCII.GetBytes(Spin), patience.Token);
             var reply = new StringBuilder();
             var buffer = new byte[4096];
@@ -122,82 +122,6 @@ internal sealed class CrowdCommand : IDevCommand
         catch (Exception e) when (e is SocketException or OperationCanceledException)
         {
             return false;
-        }
-    }
-
-    /// <returns>How many of its connections the backend closed.</returns>
-    private static async Task<int> Straggle(
-        IPEndPoint backend, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop)
-    {
-        var closed = 0;
-        var whole = Encoding.ASCII.GetBytes(request.Whole);
-        var dribbled = Encoding.ASCII.GetBytes(request.Dribbled);
-        while (!stop.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = await Connect(backend, from, stop);
-            }
-            catch (Exception e) when (e is SocketException or OperationCanceledException)
-            {
-                await Task.Delay(TimeSpan.FromMilliseconds(50), CancellationToken.None);
-                continue;
-            }
-
-            using (socket)
-            {
-                var gone = Closed(socket, stop);
-                try
-                {
-                    if (whole.Length > 0)
-                        await socket.SendAsync(whole, stop);
-                    foreach (var next in dribbled)
-                    {
-                        await socket.SendAsync(new[] { next }, stop);
-                        if (await Task.WhenAny(gone, Task.Delay(pace, stop)) == gone)
-                            break;
-                    }
-                }
-                catch (Exception e) when (e is SocketException or OperationCanceledException)
-                {
-                }
-
-                if (gone.IsCompletedSuccessfully && !stop.IsCancellationRequested)
-                    closed++;
-            }
-        }
-
-        return closed;
-    }
-
-    private static async Task<Socket> Connect(IPEndPoint backend, IPAddress from, CancellationToken stop)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(backend, stop);
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>Completes once the backend has closed the connection.</summary>
-    private static async Task Closed(Socket socket, CancellationToken stop)
-    {
-        try
-        {
-            while (await socket.ReceiveAsync(new byte[1], stop) > 0)
-            {
-            }
-        }
-        catch (SocketException)
-        {
         }
     }
 }

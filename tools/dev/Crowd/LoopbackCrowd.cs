@@ -1,0 +1,103 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Tovrel.Dev.Crowd;
+
+/// <summary>
+/// Connections to a backend on this computer from a chosen loopback address, as the crowds that try its room make them. Shared by
+/// <c>./dev crowd</c> and the backend's flood tests.
+/// </summary>
+internal static class LoopbackCrowd
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    /// <summary>A connection from the given address; the socket is closed if it cannot connect.</summary>
+    public static async Task<Socket> Connect(EndPoint backend, IPAddress from, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(backend, cancel);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A connection, or null if the backend did not take it within 2 s or the wait was cancelled.</summary>
+    public static async Task<Socket?> Opened(EndPoint backend, IPAddress from, CancellationToken cancel = default)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        patience.CancelAfter(Patience);
+        try
+        {
+            return await Connect(backend, from, patience.Token);
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Completes once the backend has closed the connection, or fails when cancelled.</summary>
+    public static async Task ClosedByServer(Socket socket, CancellationToken cancel)
+    {
+        try
+        {
+            while (await socket.ReceiveAsync(new byte[1], cancel) > 0)
+            {
+            }
+        }
+        catch (SocketException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// One connection after another from the address, each sending the first part of a request at once and the rest a byte at a time
+    /// at the pace given, and opened again as soon as the backend closes it, until stopped.
+    /// </summary>
+    /// <returns>How many the backend closed.</returns>
+    public static async Task<int> Straggle(
+        EndPoint backend, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop)
+    {
+        var closed = 0;
+        var whole = Encoding.ASCII.GetBytes(request.Whole);
+        var dribbled = Encoding.ASCII.GetBytes(request.Dribbled);
+        while (!stop.IsCancellationRequested)
+        {
+            using var socket = await Opened(backend, from, stop);
+            if (socket is null)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(50), CancellationToken.None);
+                continue;
+            }
+
+            var gone = ClosedByServer(socket, stop);
+            try
+            {
+                if (whole.Length > 0)
+                    await socket.SendAsync(whole, stop);
+                foreach (var next in dribbled)
+                {
+                    await socket.SendAsync(new[] { next }, stop);
+                    if (await Task.WhenAny(gone, Task.Delay(pace, stop)) == gone)
+                        break;
+                }
+            }
+            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            {
+            }
+
+            if (gone.IsCompletedSuccessfully && !stop.IsCancellationRequested)
+                closed++;
+        }
+
+        return closed;
+    }
+}
