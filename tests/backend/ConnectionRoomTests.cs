@@ -13,7 +13,7 @@ public sealed class ConnectionRoomTests
     /// Each case fills a room of <c>served</c> places with the steps given, then a new connection comes from an address of its own.
     /// A step is a letter, a new connection from that address (named a1, a2 ... in turn); a connection's name then <c>!</c> for its
     /// request's first byte, <c>&gt;</c> for its headers whole and the request answered, <c>~</c> for its reply made while its body is
-    /// still read, <c>.</c> for its reply gone; or <c>+</c> and seconds on the clock. A last step <c>@</c> and a letter has the new
+    /// still read, <c>=</c> for that body read whole, <c>.</c> for its reply gone; or <c>+</c> and seconds on the clock. A last step <c>@</c> and a letter has the new
     /// connection come from that address.
     /// </summary>
     public static TheoryData<string, int, string, string> Cases => new()
@@ -35,6 +35,7 @@ public sealed class ConnectionRoomTests
         { "headers still coming a second after the first byte give way", 2, "a a a1! +0.6 a2! +0.6", "a1" },
         { "a body still read after its reply was made gives way", 2, "a a a1! a1> a1~ a2! a2> +1.5", "a1" },
         { "a body still read within its request's first second does not", 1, "a a1! a1> a1~ +0.5", "-" },
+        { "a body read whole after its reply was made no longer straggles", 2, "a a a1! a1> a1~ a1= a2! a2> +1.5", "-" },
         { "the address holding the most stragglers gives one up, not the one trickling longest", 3, "a b b a1! +0.1 b1! b2! +1.5", "b1" },
         { "the straggler trickling longest gives way", 2, "a b b1! +0.2 a1! +1.5", "b1" },
         { "a kept-alive connection's next request is timed from its own first byte", 1, "a a1! a1> a1. +5 a1! +0.5", "-" },
@@ -76,6 +77,7 @@ public sealed class ConnectionRoomTests
                     '!' => place.Works,
                     '>' => place.Arrives,
                     '~' => place.Trickles,
+                    '=' => place.Drained,
                     _ => place.Rests,
                 };
                 mark();

@@ -67,6 +67,9 @@ internal sealed partial class ConnectionRoom
         /// <summary>Its reply is made, and what is left of its body is being read.</summary>
         public void Trickles() => trickling = true;
 
+        /// <summary>What was left of its body has come, and its reply goes.</summary>
+        public void Drained() => trickling = false;
+
         /// <summary>Its reply has gone.</summary>
         public void Rests()
         {

@@ -49,6 +49,7 @@ internal static class ReplyWatch
             if (!reading.IsCompleted)
                 place.Trickles();
             await reading;
+            place.Drained();
         }
         catch (Exception e) when (e is IOException or OperationCanceledException or BadHttpRequestException or InvalidOperationException)
         {

@@ -58,6 +58,9 @@ public sealed partial class LobbyManager
         StartServices();
         firstLogin = Run(FirstLoginSequence(login.VipGold, login.AchievementVersion));
         OpenLobby();
+
+        // The lobby opens under the intro's cover, which takes clicks until it has faded: the back key waits as long.
+        LoadingMark.During(Wait.While(() => groupIntro.Active && IsSceneState(SCENESTATE.LOBBY)));
     }
 
     private void ShowPlayer(LoginReply login)

@@ -68,6 +68,15 @@ public sealed class MachineEntryTests : IDisposable
         Assert.True(EscapeUntilAsked(LCode.PopupQuitGame, "Store"), "Escape asked to quit before the lobby was back.");
     }
 
+    /// <summary>After a login the lobby opens under the intro's cover, which takes clicks until it has faded.</summary>
+    [Fact]
+    public void EscapeAsksNothingBeforeTheLobbyTakesInputAfterALogin()
+    {
+        stage.Do(stage.Lobby.Prepare_Intro);
+        stage.ClickWhenReady("LOBBY/Continue");
+        Assert.True(EscapeUntilAsked(LCode.PopupQuitGame, "Store"), "Escape asked to quit before the lobby took input.");
+    }
+
     [Fact]
     public void AFailedDownloadCanBeGivenUpOrTriedAgain()
     {

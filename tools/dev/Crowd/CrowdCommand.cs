@@ -23,7 +23,7 @@ internal sealed class CrowdCommand : IDevCommand
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private static readonly string Spin = "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nConnection: close\r\n"
+    private static readonly string ServerTime = "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nConnection: close\r\n"
         + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 4\r\n\r\nct=1";
 
     /// <summary>What a crowd's connection sends at once, and then a byte at a time.</summary>
@@ -61,6 +61,8 @@ internal sealed class CrowdCommand : IDevCommand
             return Refuse("--sends is headers or body.");
         if (addresses is < 1 or > MostAddresses || perAddress is < 1 or > MostPerAddress || tries is < 1 or > 100)
             return Refuse($"At most {MostAddresses} addresses, {MostPerAddress} connections from each and 100 tries.");
+        if (pace <= TimeSpan.Zero || settle < TimeSpan.Zero)
+            return Refuse("--pace must be above 0 seconds, and --settle at least 0.");
 
         var backend = new IPEndPoint(host, url.Port);
         using var bounded = CancellationTokenSource.CreateLinkedTokenSource(stop);
@@ -111,7 +113,7 @@ internal sealed class CrowdCommand : IDevCommand
         try
         {
             using var socket = await LoopbackCrowd.Connect(backend, Player, patience.Token);
-            await socket.SendAsync(Encoding.ASCII.GetBytes(Spin), patience.Token);
+            await socket.SendAsync(Encoding.ASCII.GetBytes(ServerTime), patience.Token);
             var reply = new StringBuilder();
             var buffer = new byte[4096];
             int read;

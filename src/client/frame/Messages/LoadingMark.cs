@@ -21,8 +21,10 @@ public sealed class LoadingMark : Component
     /// <summary>Marks a loading until the wait is done: a sequence once it has ended or was stopped, a tween once it has ended.</summary>
     public static T During<T>(T wait) where T : Wait
     {
+        var waits = App.State<Marks>().Waits;
+        waits.RemoveAll(done => done.IsDone);
         if (!wait.IsDone)
-            App.State<Marks>().Waits.Add(wait);
+            waits.Add(wait);
         return wait;
     }
 
