@@ -74,15 +74,19 @@ public sealed class EdgeTests : BackendTest
     [Fact]
     public async Task A_wrong_password_takes_as_long_for_an_address_with_no_account_as_for_one_with_an_account()
     {
-        var owner = new Client(Http);
-        await owner.Auth("sign-up", new { email = "ann@example.com", password = "hunter22" });
+        string[] owners = ["ann@example.com", "bea@example.com"];
+        foreach (var email in owners)
+            await new Client(Http).Auth("sign-up", new { email, password = "hunter22" });
 
-        // The fastest of a few, taken in turns, so that a busy machine slows both alike; four wrong passwords lock no account.
+        // The fastest of several, taken in turns, so that a busy machine slows both alike; four wrong passwords lock no account.
         var (known, unknown) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
         for (var i = 0; i < 4; i++)
         {
-            known = Min(known, await SignInTime("ann@example.com", "WrongPassword"));
-            unknown = Min(unknown, await SignInTime($"nobody{i}@example.com", "UserNotFound"));
+            foreach (var email in owners)
+            {
+                known = Min(known, await SignInTime(email, "WrongPassword"));
+                unknown = Min(unknown, await SignInTime($"nobody{i}{email}", "UserNotFound"));
+            }
         }
 
         Assert.True(unknown > known / 2, $"{unknown.TotalMilliseconds} ms without an account, {known.TotalMilliseconds} ms with one");
