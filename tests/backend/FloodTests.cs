@@ -92,10 +92,7 @@ public sealed class FloodTests : IDisposable
     [InlineData("a body left unread")]
     public async Task A_crowd_of_addresses_holding_every_connection_gives_way_to_a_new_player_and_cuts_none_at_work(string crowdAsks)
     {
-        // Silence alone frees nothing while the test runs.
-        var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
-        using var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
-        await backend.Start();
+        using var backend = await Patient();
 
         using var halfway = await Connect(backend.Address, IPAddress.Parse("127.0.0.5"));
         await Send(halfway, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n");
@@ -137,9 +134,7 @@ public sealed class FloodTests : IDisposable
     [InlineData("a body")]
     public async Task A_crowd_of_stragglers_holding_every_connection_gives_way_to_a_new_players_first_try(string crowdDribbles)
     {
-        var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
-        using var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
-        await backend.Start();
+        using var backend = await Patient();
         using var stop = new CancellationTokenSource();
         var crowd = Enumerable.Range(10, CrowdAddresses)
             .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), PerCrowdAddress))
@@ -161,6 +156,23 @@ public sealed class FloodTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A backend that waits a minute for headers: silence or a slow sender alone frees nothing while a test runs.</summary>
+    private async Task<BackendProcess> Patient()
+    {
+        var settings = new Dictionary<string, string> { ["Backend:Connections:HeaderSeconds"] = "60" };
+        var backend = new BackendProcess(folder, settings, fileLimit: FileLimit);
+        try
+        {
+            await backend.Start();
+            return backend;
+        }
+        catch
+        {
+            backend.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>A client whose connections come from one address; without keep-alive, each request opens one of its own.</summary>
     private static HttpClient Client(Uri backend, IPAddress from, bool keepAlive, Action? connected = null)
