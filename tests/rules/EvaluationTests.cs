@@ -62,6 +62,47 @@ public class EvaluationTests
         Assert.Equal(bonus, logic.matchResult.GetSpecial(ICON_TYPE.PICKBONUS)?.Count ?? 0);
     }
 
+    /// <summary>Every machine with a scatter, with the level at which its scatters count, and its free spins for 3, 4 and 5.</summary>
+    public static TheoryData<PROJECT, int, int, int, int> FreeSpinAwards { get; } = new()
+    {
+        { PROJECT.S1, 0, 5, 10, 20 },
+        { PROJECT.S2, 0, 5, 10, 20 },
+        { PROJECT.S3, 0, 5, 10, 20 },
+        { PROJECT.S4, 0, 5, 10, 20 },
+        { PROJECT.S5, 0, 5, 10, 20 },
+        { PROJECT.R2, 0, 5, 10, 20 },
+        { PROJECT.R3, 0, 5, 10, 20 },
+        { PROJECT.R4, (int)MACHINE_LEVEL.LEVEL_2, 8, 12, 18 },
+        { PROJECT.R5, 0, 8, 12, 18 },
+        { PROJECT.R6, 0, 5, 10, 20 },
+        { PROJECT.R7, 0, 8, 12, 18 },
+        { PROJECT.R9, 0, 5, 10, 20 },
+        { PROJECT.R11, 0, 5, 10, 20 },
+        { PROJECT.R12, 0, 5, 10, 20 },
+    };
+
+    // The scatters stand inside the middle three reels, where R4's 3 × 3 window counts them; two give nothing and six the most.
+    [Theory]
+    [MemberData(nameof(FreeSpinAwards))]
+    public void Each_machine_awards_its_own_free_spins_for_three_four_and_five_scatters(
+        PROJECT project, int level, int three, int four, int five)
+    {
+        var rig = new Rig(project);
+        string[] boards = [".SS../...../.....", ".SSS./...../.....", ".SSS./.S.../.....", ".SSS./.SS../.....", ".SSS./.SSS./....."];
+
+        Assert.Equal([0, three, four, five, five], boards.Select(board => rig.Match(board, level).matchResult.FreeSpins));
+    }
+
+    [Fact]
+    public void The_free_spin_table_holds_every_machine_but_the_one_without_a_scatter()
+    {
+        var listed = FreeSpinAwards.Select(row => row.Data.Item1).ToHashSet();
+        var unlisted = MachineCatalog.All.Where(machine => !listed.Contains(machine.Project));
+
+        Assert.Equal(PROJECT.R8, Assert.Single(unlisted).Project);
+        Assert.Null(MachineCatalog.Find(PROJECT.R8)!.Find(ICON_TYPE.SCATTER));
+    }
+
     // The shipped strips land neither board, but a rule from another server may.
     [Theory]
     [InlineData(SPIN_MODE.NORMAL, 0, 5)]

@@ -14,14 +14,14 @@ public sealed class MachineEntryTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     /// <summary>Presses Escape now and then until it asks; whether what it waited for could be clicked at that press.</summary>
-    private bool EscapeUntilAsked(LCode question, string waitedFor)
+    private bool EscapeUntilAsked(LCode question, string waitedFor, float every = 0.25f)
     {
         string asked = Localization.GetString(question, codeSkip: true);
-        for (float waited = 0; waited < 20; waited += 0.25f)
+        for (float waited = 0; waited < 20; waited += every)
         {
             bool ready = stage.CanClick(waitedFor);
             stage.Press(Key.Escape);
-            stage.Run(0.25f);
+            stage.Run(every);
             if (stage.Sees(asked))
                 return ready;
         }
@@ -66,6 +66,21 @@ public sealed class MachineEntryTests : IDisposable
 
         stage.ClickWhenReady("BUTTON/OK");
         Assert.True(EscapeUntilAsked(LCode.PopupQuitGame, "Store"), "Escape asked to quit before the lobby was back.");
+    }
+
+    /// <summary>
+    /// A package that would not load puts the lobby back under the loading cover, which takes clicks as it lifts; in the lobby's
+    /// own state by then, only the cover says that something still loads.
+    /// </summary>
+    [Fact]
+    public void EscapeAsksNothingWhileTheCoverLiftsAfterAPackageThatWouldNotLoad()
+    {
+        new Wire(stage).Answer("/s1", "not a package");
+        stage.ClickBanner(PROJECT.S1);
+        stage.ClickWhenReady("BUTTON/OK");
+        stage.RunUntilSeen("code: 990");
+        stage.ClickWhenReady("BUTTON/OK");
+        Assert.True(EscapeUntilAsked(LCode.PopupQuitGame, "Store", every: 0.05f), "Escape asked to quit under the lifting cover.");
     }
 
     /// <summary>After a login the lobby opens under the intro's cover, which takes clicks until it has faded.</summary>

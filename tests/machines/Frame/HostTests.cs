@@ -16,7 +16,8 @@ public sealed class HostTests : IDisposable
         (int Bet, long Win, CEREMONYWIN Level)[] cases =
         [
             (1000, 99_999, CEREMONYWIN.BASE), (1000, 100_000, CEREMONYWIN.BIG), (1000, 250_000, CEREMONYWIN.MEGA),
-            (1000, 500_000, CEREMONYWIN.SUPER), (50, 9_999, CEREMONYWIN.BASE), (5_000_000, 5_000_000_000, CEREMONYWIN.EPIC),
+            (1000, 500_000, CEREMONYWIN.SUPER), (50, 9_999, CEREMONYWIN.BASE), (50, 10_000, CEREMONYWIN.BIG),
+            (5_000_000, 5_000_000_000, CEREMONYWIN.EPIC),
         ];
         Assert.All(cases, row => Assert.Equal(row.Level, SharedManager.GetCoinEvent(row.Bet, row.Win)));
     }
