@@ -10,7 +10,11 @@ public static class CommandLine
     {
         Option<string> machine = new("--machine") { Description = "Play one machine alone, offline.", HelpName = "S1" };
         Option<DirectoryInfo> data = new("--data") { Description = "Keep accounts, preferences and logs here.", HelpName = "DIR" };
-        Option<Uri> server = new("--server") { Description = "Use another file server, with a sign-in of its own.", HelpName = "ADDRESS" };
+        Option<Uri> server = new("--server")
+        {
+            Description = "Use another file server. What the game keeps for it goes to servers/ in the data folder.",
+            HelpName = "ADDRESS",
+        };
         Option<bool> dev = new("--dev") { Description = "Show the developer panel, with the backend in test mode." };
         Option<FileInfo> scenario = new("--scenario") { Description = "Force results from this file. Implies --dev.", HelpName = "FILE" };
         server.CustomParser = ParseAddress;
