@@ -12,7 +12,7 @@ public static class CommandLine
         Option<DirectoryInfo> data = new("--data") { Description = "Keep accounts, preferences and logs here.", HelpName = "DIR" };
         Option<Uri> server = new("--server")
         {
-            Description = "Use another file server. What the game keeps for it goes to servers/ in the data folder.",
+            Description = "Use another file server, with a sign-in of its own. What is kept for it goes to servers/ in the data folder.",
             HelpName = "ADDRESS",
         };
         Option<bool> dev = new("--dev") { Description = "Show the developer panel, with the backend in test mode." };
