@@ -33,7 +33,7 @@ need_window() {
 
 need_virtual_display() {
   need_window
-  need_packages xvfb xauth xdotool
+  need_packages xvfb xauth xdotool openbox
 }
 
 # The fonts and motifs that the content build reads.

@@ -58,6 +58,60 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void UnderAWindowManagerEachClickIsOneClickHoweverShortOrQuick()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        var data = Directory.CreateTempSubdirectory("tovrel-window-manager-");
+        using var display = new VirtualDisplay(windowManager: true);
+        using var host = new WindowHost(
+            new AppOptions { DataFolder = data.FullName }, new WindowOptions { Sound = false, VirtualDisplay = display.Name });
+
+        int clicks = 0;
+        var toggle = host.App.Root.Add(new Toggle { Size = new(300), X = -320 });
+        var button = host.App.Root.Add(new Button(() => clicks++) { Size = new(300), X = 320 });
+        host.Frame(1 / 60f);
+        display.FocusWindow();
+
+        // A press and release with no time between them, as a tap often comes, a press held for a moment, and a double click, which is two.
+        (string[] How, bool On)[] steps =
+        [
+            (["click", "1"], true),
+            (["click", "1"], false),
+            (["mousedown", "1", "sleep", "0.03", "mouseup", "1"], true),
+            (["click", "--repeat", "2", "--delay", "150", "1"], true),
+        ];
+        foreach (var (how, on) in steps)
+        {
+            Work(toggle, how);
+            Assert.Equal(on, toggle.IsOn);
+        }
+
+        Work(button, "click", "--repeat", "3", "--delay", "1", "1");
+        Work(button, "mousedown", "1", "sleep", "0.03", "mouseup", "1");
+        Assert.Equal(4, clicks);
+
+        host.App.RequestClose();
+        host.Run();
+        data.Delete(recursive: true);
+
+        // What the manager held back comes before the pointer's move away, so by the time the other widget lies under it all has come.
+        void Work(Widget target, params string[] how)
+        {
+            At(target);
+            At(target, how);
+            At(target == toggle ? button : toggle);
+        }
+
+        void At(Widget target, params string[] how)
+        {
+            var centre = Screen.ToPixels(target.WorldPosition);
+            display.PointInWindow((int)centre.X, (int)centre.Y, how);
+            for (var watch = Stopwatch.StartNew(); !target.IsHovered; host.Frame(1 / 60f))
+                Assert.True(watch.Elapsed.TotalSeconds < 30, "The pointer never came to the widget.");
+        }
+    }
+
+    [Fact]
     public void WhatPlaysReachesTheSoundDevice()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");

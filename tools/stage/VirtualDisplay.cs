@@ -9,14 +9,20 @@ public sealed class VirtualDisplay : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tovrel-display-");
     private readonly List<Process> programs = [];
     private readonly Process server;
+    private readonly Process? windowManager;
 
-    public VirtualDisplay(int width = 1280, int height = 720)
+    /// <param name="windowManager">
+    /// Frames the windows and raises one on a click, as most desktops do; the manager takes each press first and then hands it on.
+    /// </param>
+    public VirtualDisplay(int width = 1280, int height = 720, bool windowManager = false)
     {
         string[] arguments =
             ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        if (windowManager)
+            this.windowManager = StartWindowManager();
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -55,6 +61,13 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Click(int x, int y, int times = 1) =>
         Send("mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "1", "1");
+
+    /// <summary>
+    /// Moves the pointer to a point of the game's window, counted in pixels from its top left corner, then runs the further commands of
+    /// xdotool there, such as "click", "1" or "mousedown", "1", "sleep", "0.05", "mouseup", "1".
+    /// </summary>
+    public void PointInWindow(int x, int y, params string[] then) =>
+        Send(["search", "--sync", "--name", "Tovrel Slots", "mousemove", "--window", "%1", $"{x}", $"{y}", .. then]);
 
     public void Type(string text) => Send("type", "--", text);
 
@@ -124,11 +137,36 @@ public sealed class VirtualDisplay : IDisposable
             program.Dispose();
         }
 
+        if (windowManager != null)
+        {
+            windowManager.Kill();
+            windowManager.WaitForExit();
+            windowManager.Dispose();
+        }
+
         // Asked rather than killed, the server takes its socket and lock file with it.
         Close(server);
         server.WaitForExit();
         server.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>Starts the manager with its own settings, not the user's, and waits until it manages the screen.</summary>
+    private Process StartWindowManager()
+    {
+        string ready = Path.Combine(folder.FullName, "managing");
+        var start = new ProcessStartInfo("openbox", ["--startup", $"touch {ready}"]) { RedirectStandardError = true };
+        (start.Environment["DISPLAY"], start.Environment["XDG_CONFIG_HOME"], start.Environment["XDG_CACHE_HOME"]) =
+            (Name, folder.FullName, folder.FullName);
+        var manager = Process.Start(start)!;
+        manager.BeginErrorReadLine();
+        for (var watch = Stopwatch.StartNew(); !File.Exists(ready); Thread.Sleep(10))
+        {
+            if (manager.HasExited || watch.Elapsed.TotalSeconds > 30)
+                throw new InvalidOperationException("The window manager did not start.");
+        }
+
+        return manager;
     }
 
     private void Send(params string[] arguments) => Run("xdotool", arguments);

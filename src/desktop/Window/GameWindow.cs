@@ -9,6 +9,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>For what the library keeps in case it is wanted again. Pictures in use are kept whatever their size.</summary>
     private const long TextureBudget = 16L << 20;
 
+    /// <summary>A hint of the library's that its bindings do not name.</summary>
+    private const string X11InputExtension = "SDL_VIDEO_X11_XINPUT2";
+
     private readonly SDL_GLContextState* gl;
     private readonly GRContext graphics;
     private SKSurface? surface;
@@ -128,6 +131,11 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With XInput2 on X11, where a window manager takes each press first to raise the window, a press and release with no time
+        // between them, as a tap often comes, reach the game twice over: a box ticked and cleared on one click. The core events
+        // bring all the game takes: buttons, wheel and motion, and the server turns a touch screen's taps into the pointer's.
+        SDL_SetHint(X11InputExtension, "0");
 
         // With no display the library falls back on a window that nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
