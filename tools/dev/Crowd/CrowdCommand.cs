@@ -48,7 +48,7 @@ internal sealed class CrowdCommand : IDevCommand
         {
             Description = "Seconds after which a connection closes itself and opens again; 0 to keep it until the backend closes it.",
         };
-        var inStep = new Option<bool>("--in-step") { Description = "Send every connection's bytes after its first at the same moments." };
+        var inStep = new Option<bool>("--in-step") { Description = "Send every connection's bytes at the ticks of the pace." };
         var rounds = new Option<int>("--rounds") { Description = "The player's rounds of three requests.", DefaultValueFactory = _ => 10 };
         var together = new Option<bool>("--together") { Description = "Open a round's three connections at once, not one after another." };
         var settle = new Option<double>("--settle") { Description = "Seconds before the first round.", DefaultValueFactory = _ => 5 };

@@ -61,8 +61,8 @@ internal static class LoopbackCrowd
     /// <summary>
     /// One connection after another from the address, each sending the first part of a request at once and the rest a byte at a time
     /// at the pace given, and opened again as soon as the backend closes it, until stopped. A connection given a lifetime closes
-    /// itself once it has lived that long, and opens again. In step, every byte after a connection's first goes at a tick of the
-    /// pace on the clock, the same moment for every connection.
+    /// itself once it has lived that long, and opens again. In step, every byte goes at a tick of the pace on the clock, the same
+    /// moment for every connection.
     /// </summary>
     /// <returns>How many the backend closed.</returns>
     public static async Task<int> Straggle(
@@ -87,7 +87,10 @@ internal static class LoopbackCrowd
             var gone = ClosedByServer(socket, living.Token);
             try
             {
-                if (whole.Length > 0)
+                // In step, a connection is silent until the first tick after it opened.
+                if (inStep)
+                    await Task.WhenAny(gone, Task.Delay(UntilTick(pace), living.Token));
+                if (whole.Length > 0 && !gone.IsCompleted)
                     await socket.SendAsync(whole, living.Token);
                 for (var i = 0; i < dribbled.Length && !gone.IsCompleted; i++)
                 {
