@@ -11,39 +11,54 @@ public sealed class ConnectionRoomTests
 {
     /// <summary>
     /// Each case fills a room of <c>served</c> places with the steps given, then a new connection comes from an address of its own.
-    /// A step is a letter, a new connection from that address (named a1, a2 ... in turn); a connection's name then <c>!</c> for its
-    /// request's first byte, <c>&gt;</c> for its headers whole and the request answered, <c>~</c> for its reply made while its body is
-    /// still read, <c>=</c> for that body read whole, <c>.</c> for its reply gone; or <c>+</c> and seconds on the clock. A last step <c>@</c> and a letter has the new
-    /// connection come from that address.
+    /// A step is a letter, a new connection from that address (named a1, a2 ... in turn); a connection's name then <c>!</c> for a read
+    /// that brings bytes (a request's first, on a connection at rest), <c>?</c> for a read that waits on bytes, <c>.</c> for its reply
+    /// gone; or <c>+</c> and seconds on the clock. A last step <c>@</c> and a letter has the new connection come from that address.
     /// </summary>
     public static TheoryData<string, int, string, string> Cases => new()
     {
         // Idle connections: silent, or kept alive between requests.
         { "the oldest idle connection gives way", 2, "a a", "a1" },
-        { "the one idle longest since its reply gives way", 2, "a a a1! a1> a1. a2! a2> a2. a1! a1> a1.", "a2" },
+        { "the one idle longest since its reply gives way", 2, "a a a1! a1. a2! a2. a1! a1.", "a2" },
         { "the address holding the most idle gives one up, not the one idle longest", 3, "b a a", "a1" },
-        { "an address's one answered connection keeps its place", 2, "a a1! a1> a1. b", "b1" },
-        { "an address's one answered connection keeps its place when no other gives way", 2, "a a1! a1> a1. b b1!", "-" },
+        { "an address's one answered connection keeps its place", 2, "a a1! a1. b", "b1" },
+        { "an address's one answered connection keeps its place when no other gives way", 2, "a a1! a1. b b1!", "-" },
         { "an address's one silent connection gives way", 1, "a", "a1" },
+        { "a connection waiting for its next request is idle", 2, "a a a1! a1. a1? a2! a2? +1.5", "a1" },
 
         // Connections at work.
-        { "a request half sent is never closed within its first second", 2, "a a a1! a2! +0.9", "-" },
-        { "a request being answered is never closed", 2, "a a a1! a1> a2! a2> +30", "-" },
-        { "an idle connection gives way before a straggler", 2, "a b a1! +5", "b1" },
+        { "a request half sent is never closed within its first second", 2, "a a a1! a1? a2! a2? +0.9", "-" },
+        { "a request being answered is never closed", 2, "a a a1! a2! +30", "-" },
+        { "an idle connection gives way before a straggler", 2, "a b a1! a1? +5", "b1" },
 
         // Stragglers.
-        { "headers still coming a second after the first byte give way", 2, "a a a1! +0.6 a2! +0.6", "a1" },
-        { "a body still read after its reply was made gives way", 2, "a a a1! a1> a1~ a2! a2> +1.5", "a1" },
-        { "a body still read within its request's first second does not", 1, "a a1! a1> a1~ +0.5", "-" },
-        { "a body read whole after its reply was made no longer straggles", 2, "a a a1! a1> a1~ a1= a2! a2> +1.5", "-" },
-        { "the address holding the most stragglers gives one up, not the one trickling longest", 3, "a b b a1! +0.1 b1! b2! +1.5", "b1" },
-        { "the straggler trickling longest gives way", 2, "a b b1! +0.2 a1! +1.5", "b1" },
-        { "a kept-alive connection's next request is timed from its own first byte", 1, "a a1! a1> a1. +5 a1! +0.5", "-" },
-        { "a kept-alive connection's next request whose headers are still coming gives way", 1, "a a1! a1> a1. a1! +1.5", "a1" },
-        { "an address that holds a straggler is given no room by a straggler", 3, "a a b a1! a2! b1! +1.5 @b", "-" },
-        { "an address that holds a straggler is given no room by an idle connection", 3, "a a b b1! +1.5 @b", "-" },
-        { "an address that holds a request within its first second is given no room", 3, "a a b b1! +0.1 @b", "-" },
-        { "an address whose request is being answered is given room", 3, "a a b b1! b1> +1.5 @b", "a1" },
+        { "headers still coming a second after the first byte give way", 2, "a a a1! a1? +0.6 a2! a2? +0.6", "a1" },
+        { "a body still read a second after the first byte gives way", 1, "a a1! a1? a1! a1? +1.5", "a1" },
+        { "a body still read within its request's first second does not", 1, "a a1! a1? +0.5", "-" },
+        { "a body read whole no longer straggles", 2, "a a a1! a1? a1! a2! +1.5", "-" },
+        {
+            "the address holding the most stragglers gives one up, not the one trickling longest", 3,
+            "a b b a1! a1? +0.1 b1! b1? b2! b2? +1.5", "b1"
+        },
+        { "the straggler trickling longest gives way", 2, "a b b1! b1? +0.2 a1! a1? +1.5", "b1" },
+        { "a kept-alive connection's next request is timed from its own first byte", 1, "a a1! a1. +5 a1! a1? +0.5", "-" },
+        { "a kept-alive connection's next request still coming in gives way", 1, "a a1! a1. a1! a1? +1.5", "a1" },
+
+        // Young requests: an address's few are kept, a crowd's many are not.
+        { "an address holding many young requests gives one up", 5, "a a a a a a1! a1? a2! a2? a3! a3? a4! a4? a5! a5? +0.5", "a1" },
+        {
+            "an address's lone young request is kept beside a crowd's", 6,
+            "b a a a a a b1! b1? +0.2 a1! a1? a2! a2? a3! a3? a4! a4? a5! a5? +0.2", "a1"
+        },
+        { "an address's few young requests are kept", 4, "a a a a a1! a1? a2! a2? a3! a3? a4! a4? +0.5", "-" },
+
+        // Who is given room.
+        { "an address that holds a straggler is given no room by a straggler", 3, "a a b a1! a1? a2! a2? b1! b1? +1.5 @b", "-" },
+        { "an address that holds a straggler is given no room by an idle connection", 3, "a a b b1! b1? +1.5 @b", "-" },
+        { "an address holding many young requests is given no room", 6, "a a a a a b a1! a1? a2! a2? a3! a3? a4! a4? a5! a5? @a", "-" },
+        { "an address whose request is being answered is given room", 3, "a a b b1! +1.5 @b", "a1" },
+        { "an address whose request has come whole is given room at once", 3, "a a b b1! @b", "a1" },
+        { "an address whose request is in its first moments is given room", 3, "a a b b1! b1? @b", "a1" },
     };
 
     [Theory]
@@ -74,10 +89,8 @@ public sealed class ConnectionRoomTests
                 var place = connections[step[..^1]].Place;
                 Action mark = step[^1] switch
                 {
-                    '!' => place.Works,
-                    '>' => place.Arrives,
-                    '~' => place.Trickles,
-                    '=' => place.Drained,
+                    '!' => () => place.Reads(brought: true),
+                    '?' => place.Waits,
                     _ => place.Rests,
                 };
                 mark();
@@ -95,7 +108,7 @@ public sealed class ConnectionRoomTests
         foreach (var place in connections.Values.Select(connection => connection.Place).Append(taken).OfType<ConnectionRoom.Place>())
             room.Give(place);
         foreach (var _ in Enumerable.Range(0, served))
-            room.Take(new StandIn('y'))!.Works();
+            room.Take(new StandIn('y'))!.Reads(brought: true);
         Assert.Null(room.Take(new StandIn('x')));
     }
 

@@ -10,6 +10,9 @@ public sealed class FloodTests : IDisposable
 {
     private const int FileLimit = 512;
 
+    // So few files that the backend keeps its fewest places.
+    private const int SmallRoomFileLimit = 384;
+
     // Each within its share, and together far more than the backend serves at the file limit.
     private const int CrowdAddresses = 4;
     private const int PerCrowdAddress = 60;
@@ -153,6 +156,35 @@ public sealed class FloodTests : IDisposable
 
         await stop.CancelAsync();
         Assert.InRange((await Task.WhenAll(crowd)).Sum(), 1, int.MaxValue);
+    }
+
+    [Fact]
+    public async Task A_small_room_filled_by_bodies_trickled_to_a_game_route_serves_a_new_player_and_logs_no_error()
+    {
+        // The fewest places that the backend keeps, well short of the crowd.
+        using var backend = new BackendProcess(folder, fileLimit: SmallRoomFileLimit);
+        await backend.Start();
+        using var stop = new CancellationTokenSource();
+        var body = ("POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Content-Length: 1000\r\n\r\n", "ct=1&" + new string('x', 995));
+        var crowd = Enumerable.Range(10, 3)
+            .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), 40))
+            .Select(address => LoopbackCrowd.Straggle(EndPointOf(backend.Address), address, body, TimeSpan.FromSeconds(2), stop.Token))
+            .ToList();
+        await Task.Delay(TimeSpan.FromSeconds(3));
+
+        for (var i = 0; i < 5; i++)
+        {
+            using var player = await Connect(backend.Address, IPAddress.Parse("127.0.0.3"));
+            await Send(player, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nConnection: close\r\n"
+                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 4\r\n\r\nct=1");
+            Assert.Contains("\"rt\":", await Reply(player));
+        }
+
+        await stop.CancelAsync();
+        Assert.InRange((await Task.WhenAll(crowd)).Sum(), 1, int.MaxValue);
+        var errors = backend.Errors().ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -16,37 +16,48 @@ public sealed class WatchedInputTests
     [InlineData(true, "")]
     [InlineData(false, "GET /")]
     [InlineData(false, "")]
-    public async Task A_read_reaches_the_server_whole_taken_once_and_only_one_with_data_marks_the_connection_at_work(
+    public async Task A_read_reaches_the_server_whole_taken_once_and_is_told_as_waiting_until_it_ends_with_or_without_data(
         bool completedAtOnce, string data)
     {
         var pipe = new OnceReader();
-        var arrivals = 0;
-        var input = new WatchedInput(pipe, () => arrivals++);
+        var watch = new Watch();
+        var input = new WatchedInput(pipe, watch);
         if (completedAtOnce)
             pipe.Arrive(data);
 
         var reading = input.ReadAsync();
-        Assert.Equal(completedAtOnce, reading.IsCompleted);
+        var told = (completedAtOnce ? "" : "?") + (data == "" ? "-" : "!");
+        Assert.Equal((completedAtOnce, completedAtOnce ? told : "?"), (reading.IsCompleted, watch.Told));
         if (!completedAtOnce)
             pipe.Arrive(data);
         var result = await reading;
 
-        Assert.Equal((data, 1, data == "" ? 0 : 1), (Encoding.ASCII.GetString(result.Buffer.ToArray()), pipe.Takes, arrivals));
+        Assert.Equal((data, 1, told), (Encoding.ASCII.GetString(result.Buffer.ToArray()), pipe.Takes, watch.Told));
         Assert.Equal(data == "", result.IsCompleted);
     }
 
     [Fact]
-    public void A_read_tried_at_once_marks_the_connection_at_work_only_when_it_brings_data()
+    public void A_read_tried_at_once_is_told_only_when_it_reads()
     {
         var pipe = new OnceReader();
-        var arrivals = 0;
-        var input = new WatchedInput(pipe, () => arrivals++);
+        var watch = new Watch();
+        var input = new WatchedInput(pipe, watch);
         Assert.False(input.TryRead(out _));
-        Assert.Equal(0, arrivals);
+        Assert.Equal("", watch.Told);
 
         pipe.Arrive("GET /");
         Assert.True(input.TryRead(out var result));
-        Assert.Equal(("GET /", 1), (Encoding.ASCII.GetString(result.Buffer.ToArray()), arrivals));
+        Assert.Equal(("GET /", "!"), (Encoding.ASCII.GetString(result.Buffer.ToArray()), watch.Told));
+    }
+
+    /// <summary>Notes what it is told: <c>?</c> a read waits, <c>!</c> one brought data, <c>-</c> one brought none.</summary>
+    private sealed class Watch : IReadWatch
+    {
+        public string Told { get; private set; } = "";
+
+        public void Waits() => Told += "?";
+
+        public void Reads(bool brought) => Told += brought ? "!" : "-";
     }
 
     /// <summary>

@@ -97,8 +97,9 @@ internal static class AccountEndpoints
         {
             return await JsonSerializer.DeserializeAsync<AuthCall>(http.Request.Body, JsonSerializerOptions.Web) ?? new AuthCall();
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or OperationCanceledException)
         {
+            // A body cut off, as by a close for room, is no error either: its client is gone and never reads the refusal.
             throw new AuthException(AuthError.Failure, "The body is no JSON object of texts.");
         }
     }

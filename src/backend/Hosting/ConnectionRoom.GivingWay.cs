@@ -3,6 +3,9 @@ namespace Tovrel.Backend;
 /// <summary>Who gives way to a new connection when every place is taken; called under the room's lock.</summary>
 internal sealed partial class ConnectionRoom
 {
+    /// <summary>How many requests coming in at once the first second keeps for one address: more than a player sends together.</summary>
+    private const int Few = 4;
+
     /// <summary>How long a request is let come in pieces before it is a straggler.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
 
@@ -18,7 +21,7 @@ internal sealed partial class ConnectionRoom
         return null;
     }
 
-    /// <summary>The straggler trickling longest of the client holding the most stragglers, or null if there is none.</summary>
+    /// <summary>The straggler whose request began first of the client holding the most stragglers, or null if there is none.</summary>
     /// <remarks>Counted afresh, as a request turns straggler by time alone; this runs only while no idle connection may give way.</remarks>
     private Place? Straggler()
     {
@@ -35,25 +38,28 @@ internal sealed partial class ConnectionRoom
         return chosen;
     }
 
-    private static bool HoldsComingIn(Client? client) => client?.Working.Any(place => place.ComingIn) == true;
+    private bool HoldsStraggler(Client? client) => client is not null && Stragglers(client, time.GetTimestamp()).Count > 0;
 
-    /// <summary>How many stragglers the client holds, and the one trickling longest.</summary>
+    /// <summary>How many stragglers the client holds, and the one whose request began first.</summary>
     private (int Count, Place? First) Stragglers(Client client, long now)
     {
-        Place? first = null;
-        var count = 0;
+        Place? first = null, firstOld = null;
+        int comingIn = 0, old = 0;
 
-        // In the order of their first bytes: past the first within its grace, none is a straggler.
+        // In the order of their first bytes.
         foreach (var place in client.Working)
         {
-            if (time.GetElapsedTime(place.Began, now) < Grace)
-                break;
             if (!place.ComingIn)
                 continue;
             first ??= place;
-            count++;
+            comingIn++;
+            if (time.GetElapsedTime(place.Began, now) >= Grace)
+            {
+                firstOld ??= place;
+                old++;
+            }
         }
 
-        return (count, first);
+        return comingIn > Few ? (comingIn, first) : (old, firstOld);
     }
 }

@@ -4,8 +4,8 @@ namespace Tovrel.Backend;
 
 internal sealed partial class ConnectionRoom
 {
-    /// <summary>One connection's place in the room, which its reads and its requests keep up to date.</summary>
-    internal sealed class Place
+    /// <summary>One connection's place in the room, which the server's reads from it and its replies keep up to date.</summary>
+    internal sealed class Place : IReadWatch
     {
         private readonly ConnectionRoom room;
         private readonly ConnectionContext connection;
@@ -13,9 +13,8 @@ internal sealed partial class ConnectionRoom
         // Read without the lock on every read from the connection, which mostly finds it at work already.
         private volatile bool resting = true;
 
-        // Set by the request, read by the room under its lock: a request that has just changed is taken as it was.
-        private volatile bool arrived;
-        private volatile bool trickling;
+        // Set by the server's reads, read by the room under its lock: a read that has just begun or ended is taken as it was.
+        private volatile bool waiting;
 
         internal Place(ConnectionRoom room, Client client, ConnectionContext connection)
         {
@@ -42,35 +41,27 @@ internal sealed partial class ConnectionRoom
         /// <summary>Closed for room or ended; guarded by the room's lock.</summary>
         internal bool Gone { get; set; }
 
-        /// <summary>At work on a request whose headers have not all come, or whose body is read after its reply was made.</summary>
-        internal bool ComingIn => !arrived || trickling;
+        /// <summary>The server waits on its bytes: at work, its request is coming in.</summary>
+        internal bool ComingIn => waiting;
 
-        /// <summary>A request's first byte has come.</summary>
-        public void Works()
+        public void Waits() => waiting = true;
+
+        /// <summary>A read that brings data while it rests is a request's first byte.</summary>
+        public void Reads(bool brought)
         {
-            if (!resting)
+            waiting = false;
+            if (!brought || !resting)
                 return;
             lock (room.gate)
             {
                 resting = false;
-                arrived = false;
-                trickling = false;
                 HasWorked = true;
                 if (!Gone)
                     room.Work(this);
             }
         }
 
-        /// <summary>The request's headers have all come, and it is being answered.</summary>
-        public void Arrives() => arrived = true;
-
-        /// <summary>Its reply is made, and what is left of its body is being read.</summary>
-        public void Trickles() => trickling = true;
-
-        /// <summary>What was left of its body has come, and its reply goes.</summary>
-        public void Drained() => trickling = false;
-
-        /// <summary>Its reply has gone.</summary>
+        /// <summary>Its reply has gone, and what its request sent with it has been read.</summary>
         public void Rests()
         {
             lock (room.gate)

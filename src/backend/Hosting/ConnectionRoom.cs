@@ -7,19 +7,21 @@ namespace Tovrel.Backend;
 /// Serves no more than a number of connections at once, and when all are taken makes room for a new one by closing another.
 /// <list type="bullet">
 /// <item>A connection is idle while silent since it opened, or kept alive since its last reply; it is at work from the first byte of a
-/// request until its reply has gone, but a straggler may give way.</item>
+/// request until its reply has gone and what the request sent with it has been read. At work, its request is coming in while the
+/// server waits on its bytes, headers or body, before or after the reply.</item>
 /// <item>An idle connection gives way first: the client address holding the most idle connections gives up the one idle longest, so
 /// that a crowd which opens connections as fast as they close pushes out its own before a player's. An address holding a single
 /// connection that has been answered keeps it: a player between two requests, whose next one may already be on its way.</item>
 /// <item>When no idle connection may give way, a straggler does, chosen as an idle one is: of the address holding the most
-/// stragglers, the one that has trickled longest. A straggler is a request whose headers are still coming a second after its first
-/// byte, or whose body still trickles in after its reply was made: the game sends a request in one piece, so that only a sender too
-/// slow to play, or one that holds connections on purpose, is one.</item>
-/// <item>An address that holds a request still coming in, a straggler or one within its first second, is given no room: a crowd that
-/// comes back as soon as it is closed would otherwise take each place as it turns straggler, and close a player's new connection
-/// before its first byte.</item>
-/// <item>A request within its first second is never closed for room; when no connection may give way, a new one is closed as soon
-/// as it comes.</item>
+/// stragglers, the one whose request began longest ago. A straggler is a request still coming in a second after its first byte:
+/// the game sends its requests whole, so that only a sender too slow to play, or one that holds connections on purpose, is one.</item>
+/// <item>The first second keeps an address's own few requests coming in, a player's whose bytes come in a few pieces; of an address
+/// holding more than <see cref="Few"/> coming in, every one is a straggler, so that a crowd cannot shield itself by keeping its
+/// requests young.</item>
+/// <item>An address that holds a straggler is given no room: a crowd that comes back as soon as it is closed would otherwise take
+/// each place as it turns straggler, and close a player's new connection before its first byte. A request that has come whole, or
+/// is still in its first moments, refuses its address nothing, so a player's requests sent together are served together.</item>
+/// <item>When no connection may give way, a new one is closed as soon as it comes.</item>
 /// </list>
 /// </summary>
 internal sealed partial class ConnectionRoom(int served, TimeProvider time)
@@ -40,7 +42,7 @@ internal sealed partial class ConnectionRoom(int served, TimeProvider time)
 
         try
         {
-            connection.Transport = new WatchedPipe(connection.Transport, place.Works);
+            connection.Transport = new WatchedPipe(connection.Transport, place);
             connection.Features.Set(place);
             await next(connection);
         }
@@ -61,7 +63,7 @@ internal sealed partial class ConnectionRoom(int served, TimeProvider time)
             clients.TryGetValue(name, out var client);
             if (held >= served)
             {
-                giving = HoldsComingIn(client) ? null : Crowded()?.Idle.First!.Value ?? Straggler();
+                giving = HoldsStraggler(client) ? null : Crowded()?.Idle.First!.Value ?? Straggler();
                 if (giving is null)
                     return null;
                 Leave(giving);

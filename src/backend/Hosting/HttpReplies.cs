@@ -37,14 +37,18 @@ internal static class HttpReplies
     /// <summary>The posted form, or an empty one when the body is no form or cannot be read.</summary>
     public static async Task<IFormCollection> ReadForm(this HttpContext http) => await http.TryReadForm() ?? FormCollection.Empty;
 
-    /// <summary>The posted form, an empty one when the body is no form, or null when it cannot be read or breaks the size limits.</summary>
+    /// <summary>
+    /// The posted form, an empty one when the body is no form, or null when it cannot be read, breaks the size limits or is cut off,
+    /// as by a close for room: its request then ends as one whose client has gone.
+    /// </summary>
     public static async Task<IFormCollection?> TryReadForm(this HttpContext http)
     {
         try
         {
             return http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException or InvalidOperationException
+            or OperationCanceledException)
         {
             return null;
         }

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Tovrel.Backend;
 
-/// <summary>Tells a request's place in the <see cref="ConnectionRoom"/> when the request has come and when its reply has gone.</summary>
+/// <summary>Tells a request's place in the <see cref="ConnectionRoom"/> when its reply has gone.</summary>
 internal static class ReplyWatch
 {
     public static void Use(IApplicationBuilder app) => app.Use(async (http, next) =>
@@ -15,7 +15,6 @@ internal static class ReplyWatch
             return;
         }
 
-        place.Arrives();
         http.Response.OnCompleted(static place =>
         {
             ((ConnectionRoom.Place)place).Rests();
@@ -27,15 +26,15 @@ internal static class ReplyWatch
         }
         finally
         {
-            await ReadToEnd(http.Request, place);
+            await ReadToEnd(http.Request);
         }
     });
 
     /// <summary>
     /// Reads what is left of a request's body before its reply is done. The server would read it only after, and it would count as
-    /// the start of a next request, holding the connection at work.
+    /// the start of a next request, whose wait for the request after it would then hold the connection at work.
     /// </summary>
-    private static async Task ReadToEnd(HttpRequest request, ConnectionRoom.Place place)
+    private static async Task ReadToEnd(HttpRequest request)
     {
         // A connection that is gone has nothing left to read, and a read cancelled halfway would leave the body to the server
         // in the middle of one.
@@ -44,12 +43,7 @@ internal static class ReplyWatch
             return;
         try
         {
-            // Most bodies are whole by now: only one that must still be waited for trickles.
-            var reading = request.Body.CopyToAsync(Stream.Null);
-            if (!reading.IsCompleted)
-                place.Trickles();
-            await reading;
-            place.Drained();
+            await request.Body.CopyToAsync(Stream.Null);
         }
         catch (Exception e) when (e is IOException or OperationCanceledException or BadHttpRequestException or InvalidOperationException)
         {

@@ -2,28 +2,42 @@ using System.IO.Pipelines;
 
 namespace Tovrel.Backend;
 
-/// <summary>A connection's pipe that tells as soon as anything has come in: <paramref name="arrived"/> runs on each read of data.</summary>
-internal sealed class WatchedPipe(IDuplexPipe pipe, Action arrived) : IDuplexPipe
+/// <summary>What a connection's watched input tells of the reads that the server makes from it.</summary>
+internal interface IReadWatch
 {
-    public PipeReader Input { get; } = new WatchedInput(pipe.Input, arrived);
+    /// <summary>A read waits for bytes that have not come.</summary>
+    void Waits();
+
+    /// <summary>A read has ended, <paramref name="brought"/> telling whether it brought data; a read that fails ends too.</summary>
+    void Reads(bool brought);
+}
+
+/// <summary>A connection's pipe whose input tells its <see cref="IReadWatch"/> of each read.</summary>
+internal sealed class WatchedPipe(IDuplexPipe pipe, IReadWatch watch) : IDuplexPipe
+{
+    public PipeReader Input { get; } = new WatchedInput(pipe.Input, watch);
 
     public PipeWriter Output => pipe.Output;
 }
 
 /// <summary>
-/// Reads as the pipe beneath does, and runs <paramref name="arrived"/> for each read whose buffer is not empty. The pipe's read may be
-/// taken only once: this takes it, and hands on a result of its own that the server takes in its turn.
+/// Reads as the pipe beneath does, and tells <paramref name="watch"/> of a read that must wait and of each read that ends. The pipe's
+/// read may be taken only once: this takes it, and hands on a result of its own that the server takes in its turn.
 /// </summary>
-internal sealed class WatchedInput(PipeReader input, Action arrived) : PipeReader
+internal sealed class WatchedInput(PipeReader input, IReadWatch watch) : PipeReader
 {
     public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
     {
         // A completed read is taken here and handed on in a new value.
         var reading = input.ReadAsync(cancellationToken);
         if (!reading.IsCompletedSuccessfully)
+        {
+            watch.Waits();
             return Watch(reading);
+        }
+
         var result = reading.Result;
-        Seen(result);
+        watch.Reads(!result.Buffer.IsEmpty);
         return new ValueTask<ReadResult>(result);
     }
 
@@ -31,7 +45,7 @@ internal sealed class WatchedInput(PipeReader input, Action arrived) : PipeReade
     {
         if (!input.TryRead(out result))
             return false;
-        Seen(result);
+        watch.Reads(!result.Buffer.IsEmpty);
         return true;
     }
 
@@ -47,14 +61,18 @@ internal sealed class WatchedInput(PipeReader input, Action arrived) : PipeReade
 
     private async ValueTask<ReadResult> Watch(ValueTask<ReadResult> reading)
     {
-        var result = await reading;
-        Seen(result);
-        return result;
-    }
+        ReadResult result;
+        try
+        {
+            result = await reading;
+        }
+        catch
+        {
+            watch.Reads(false);
+            throw;
+        }
 
-    private void Seen(in ReadResult result)
-    {
-        if (!result.Buffer.IsEmpty)
-            arrived();
+        watch.Reads(!result.Buffer.IsEmpty);
+        return result;
     }
 }

@@ -60,11 +60,14 @@ internal static class LoopbackCrowd
 
     /// <summary>
     /// One connection after another from the address, each sending the first part of a request at once and the rest a byte at a time
-    /// at the pace given, and opened again as soon as the backend closes it, until stopped.
+    /// at the pace given, and opened again as soon as the backend closes it, until stopped. A connection given a lifetime closes
+    /// itself once it has lived that long, and opens again. In step, every byte goes at a tick of the pace on the clock, the same
+    /// moment for every connection.
     /// </summary>
     /// <returns>How many the backend closed.</returns>
     public static async Task<int> Straggle(
-        EndPoint backend, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop)
+        EndPoint backend, IPAddress from, (string Whole, string Dribbled) request, TimeSpan pace, CancellationToken stop,
+        TimeSpan? lifetime = null, bool inStep = false)
     {
         var closed = 0;
         var whole = Encoding.ASCII.GetBytes(request.Whole);
@@ -78,26 +81,39 @@ internal static class LoopbackCrowd
                 continue;
             }
 
-            var gone = ClosedByServer(socket, stop);
+            using var living = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            if (lifetime is { } life)
+                living.CancelAfter(life);
+            var gone = ClosedByServer(socket, living.Token);
             try
             {
-                if (whole.Length > 0)
-                    await socket.SendAsync(whole, stop);
-                foreach (var next in dribbled)
+                // In step, a connection is silent until the first tick after it opened.
+                if (inStep)
+                    await Task.WhenAny(gone, Task.Delay(UntilTick(pace), living.Token));
+                if (whole.Length > 0 && !gone.IsCompleted)
+                    await socket.SendAsync(whole, living.Token);
+                for (var i = 0; i < dribbled.Length && !gone.IsCompleted; i++)
                 {
-                    await socket.SendAsync(new[] { next }, stop);
-                    if (await Task.WhenAny(gone, Task.Delay(pace, stop)) == gone)
+                    if (i > 0 && await Task.WhenAny(gone, Task.Delay(inStep ? UntilTick(pace) : pace, living.Token)) == gone)
                         break;
+                    await socket.SendAsync(new[] { dribbled[i] }, living.Token);
                 }
+
+                // All sent, or nothing to send: held until the backend closes it.
+                await gone;
             }
             catch (Exception e) when (e is SocketException or OperationCanceledException)
             {
             }
 
-            if (gone.IsCompletedSuccessfully && !stop.IsCancellationRequested)
+            if (gone.IsCompletedSuccessfully && !living.IsCancellationRequested)
                 closed++;
         }
 
         return closed;
     }
+
+    /// <summary>How long until the clock next reaches a whole multiple of the pace.</summary>
+    private static TimeSpan UntilTick(TimeSpan pace) =>
+        TimeSpan.FromTicks(pace.Ticks - (TimeProvider.System.GetUtcNow().UtcTicks % pace.Ticks));
 }
