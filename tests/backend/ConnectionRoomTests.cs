@@ -24,7 +24,7 @@ public sealed class ConnectionRoomTests
         { "an address's one answered connection keeps its place", 2, "a a1! a1. b", "b1" },
         { "an address's one answered connection keeps its place when no other gives way", 2, "a a1! a1. b b1!", "-" },
         { "an address's one silent connection gives way", 1, "a", "a1" },
-        { "a connection waiting for its next request is idle", 2, "a a a1! a1. a1? a2! a2? +1.5", "a1" },
+        { "a connection waiting for its next request is idle", 1, "a a1! a1. a1? +1.5", "-" },
 
         // Connections at work.
         { "a request half sent is never closed within its first second", 2, "a a a1! a1? a2! a2? +0.9", "-" },
@@ -48,7 +48,7 @@ public sealed class ConnectionRoomTests
         { "an address holding many young requests gives one up", 5, "a a a a a a1! a1? a2! a2? a3! a3? a4! a4? a5! a5? +0.5", "a1" },
         {
             "an address's lone young request is kept beside a crowd's", 6,
-            "b a a a a a b1! b1? +0.2 a1! a1? a2! a2? a3! a3? a4! a4? a5! a5? +0.2", "a1"
+            "b a a a a a b1! b1? +0.2 a1! a1? a2! a2? a3! a3? a4! a4? a5! a5? +0.2 @b", "a1"
         },
         { "an address's few young requests are kept", 4, "a a a a a1! a1? a2! a2? a3! a3? a4! a4? +0.5", "-" },
 

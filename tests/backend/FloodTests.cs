@@ -165,11 +165,10 @@ public sealed class FloodTests : IDisposable
         using var backend = new BackendProcess(folder, fileLimit: SmallRoomFileLimit);
         await backend.Start();
         using var stop = new CancellationTokenSource();
-        var body = ("POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nContent-Type: application/x-www-form-urlencoded\r\n"
-            + "Content-Length: 1000\r\n\r\n", "ct=1&" + new string('x', 995));
         var crowd = Enumerable.Range(10, 3)
             .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), 40))
-            .Select(address => LoopbackCrowd.Straggle(EndPointOf(backend.Address), address, body, TimeSpan.FromSeconds(2), stop.Token))
+            .Select(address => LoopbackCrowd.Straggle(
+                EndPointOf(backend.Address), address, LoopbackCrowd.GameForm, TimeSpan.FromSeconds(2), stop.Token))
             .ToList();
         await Task.Delay(TimeSpan.FromSeconds(3));
 

@@ -26,8 +26,7 @@ internal sealed class CrowdCommand : IDevCommand
     private static readonly Dictionary<string, (string Whole, string Dribbled)> Sends = new()
     {
         ["headers"] = ("", "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n" + Form + "Content-Length: 4\r\n\r\nct=1"),
-        ["body"] = (
-            "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n" + Form + "Content-Length: 1000\r\n\r\n", "ct=1&" + new string('x', 995)),
+        ["body"] = LoopbackCrowd.GameForm,
         ["late-body"] = ("POST /nowhere HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 1000\r\n\r\n", new string('x', 1000)),
         ["silent"] = ("", ""),
     };

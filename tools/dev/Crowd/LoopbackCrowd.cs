@@ -12,6 +12,11 @@ internal static class LoopbackCrowd
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
+    /// <summary>A form to a game route, which reads it whole before its reply: its headers at once, then its body to trickle.</summary>
+    public static (string Whole, string Dribbled) GameForm { get; } = (
+        "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 1000\r\n\r\n",
+        "ct=1&" + new string('x', 995));
+
     /// <summary>A connection from the given address; the socket is closed if it cannot connect.</summary>
     public static async Task<Socket> Connect(EndPoint backend, IPAddress from, CancellationToken cancel)
     {
