@@ -138,24 +138,7 @@ public sealed class FloodTests : IDisposable
     public async Task A_crowd_of_stragglers_holding_every_connection_gives_way_to_a_new_players_first_try(string crowdDribbles)
     {
         using var backend = await Patient();
-        using var stop = new CancellationTokenSource();
-        var crowd = Enumerable.Range(10, CrowdAddresses)
-            .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), PerCrowdAddress))
-            .Select(address => LoopbackCrowd.Straggle(
-                EndPointOf(backend.Address), address, Stragglers[crowdDribbles], TimeSpan.FromSeconds(2), stop.Token))
-            .ToList();
-        await Task.Delay(TimeSpan.FromSeconds(3));
-
-        for (var i = 0; i < 5; i++)
-        {
-            using var player = await Connect(backend.Address, IPAddress.Parse("127.0.0.3"));
-            await Send(player, "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\nConnection: close\r\n"
-                + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 4\r\n\r\nct=1");
-            Assert.Contains("\"rt\":", await Reply(player));
-        }
-
-        await stop.CancelAsync();
-        Assert.InRange((await Task.WhenAll(crowd)).Sum(), 1, int.MaxValue);
+        await ServesFirstTriesBeside(backend, CrowdAddresses, PerCrowdAddress, Stragglers[crowdDribbles]);
     }
 
     [Fact]
@@ -164,11 +147,24 @@ public sealed class FloodTests : IDisposable
         // The fewest places that the backend keeps, well short of the crowd.
         using var backend = new BackendProcess(folder, fileLimit: SmallRoomFileLimit);
         await backend.Start();
+        await ServesFirstTriesBeside(backend, 3, 40, LoopbackCrowd.GameForm);
+        var errors = backend.Errors().ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>
+    /// A crowd from addresses of its own straggles to the backend, coming back as soon as it is closed; meanwhile a new player's five
+    /// first tries, each on a fresh connection, must be answered, and the crowd must have been closed for room.
+    /// </summary>
+    private static async Task ServesFirstTriesBeside(
+        BackendProcess backend, int addresses, int perAddress, (string Whole, string Dribbled) request)
+    {
         using var stop = new CancellationTokenSource();
-        var crowd = Enumerable.Range(10, 3)
-            .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), 40))
-            .Select(address => LoopbackCrowd.Straggle(
-                EndPointOf(backend.Address), address, LoopbackCrowd.GameForm, TimeSpan.FromSeconds(2), stop.Token))
+        var crowd = Enumerable.Range(10, addresses)
+            .SelectMany(last => Enumerable.Repeat(IPAddress.Parse($"127.0.0.{last}"), perAddress))
+            .Select(address => LoopbackCrowd.Straggle(EndPointOf(backend.Address), address, request, TimeSpan.FromSeconds(2), stop.Token))
             .ToList();
         await Task.Delay(TimeSpan.FromSeconds(3));
 
@@ -182,11 +178,7 @@ public sealed class FloodTests : IDisposable
 
         await stop.CancelAsync();
         Assert.InRange((await Task.WhenAll(crowd)).Sum(), 1, int.MaxValue);
-        var errors = backend.Errors().ToList();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>A backend that waits a minute for headers: silence or a slow sender alone frees nothing while a test runs.</summary>
     private async Task<BackendProcess> Patient()
