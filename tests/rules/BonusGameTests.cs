@@ -25,6 +25,30 @@ public class BonusGameTests
         Assert.Equal(prize, win);
     }
 
+    // The shipped tables, whose weights are running totals of 1000: R5's multiplies by 4 up to a draw of 349, by 8 from 350, and by 50
+    // at the last; R7's by 5 at the first and 25 at 974; R9's by 50 up to 991 and by 150 from 992. Three bonus symbols on a bet of
+    // 300 coins, so that the prize is 300 times the row's multiplier; R9's game opens two boxes here, and only the second pays.
+    [Theory]
+    [InlineData(PROJECT.R5, 349, 4)]
+    [InlineData(PROJECT.R5, 350, 8)]
+    [InlineData(PROJECT.R5, 999, 50)]
+    [InlineData(PROJECT.R7, 0, 5)]
+    [InlineData(PROJECT.R7, 974, 25)]
+    [InlineData(PROJECT.R9, 991, 50)]
+    [InlineData(PROJECT.R9, 992, 150)]
+    public void A_pick_pays_the_shipped_row_that_its_draw_falls_on(PROJECT project, int draw, int multiplier)
+    {
+        var state = new MachineState { Bet = 1, PendingPick = 3 };
+        var settlement = Shipped.Load(project).CreateSettlement(state, new(), new Scripted(draw));
+
+        var prizes = Enumerable.Range(0, 2)
+            .Select(_ => settlement.Play(new PlayRequest(PlayMode.Bonus), new PlayerStanding(Gold: 0, Level: 1)).Win).ToList();
+
+        long[] expected = project == PROJECT.R9 ? [0, 300L * multiplier] : [300L * multiplier, 0];
+        Assert.Equal(expected, prizes);
+        Assert.Equal(0, state.PendingPick);
+    }
+
     [Theory]
     [InlineData(PROJECT.R5)]
     [InlineData(PROJECT.R7)]
