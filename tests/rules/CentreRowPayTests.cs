@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Tovrel.Rules.R8.ICON_ID;
 using Fruit = Tovrel.Rules.R8.ICON_ID;
 
@@ -23,10 +24,28 @@ public class CentreRowPayTests
     [InlineData(SEVEN, SEVEN, WILD, SEVEN, 3, 100)]
     [InlineData(BONUS, BONUS, BONUS, BONUS, 3, 200)]
     public void The_centre_row_pays_its_best_reading_on_the_whole_bet(
+        Fruit left, Fruit middle, Fruit right, Fruit paysAs, int count, int pay) =>
+        Pays(Shipped.Load(PROJECT.R8), [left, middle, right], paysAs, count, pay);
+
+    // With a joker that pays 50, 60 and 500: one joker always joins the symbol it can, and two only when they pay less together.
+    [Theory]
+    [InlineData(WILD, CHERRY, SEVEN, CHERRY, 2, 3)]
+    [InlineData(BAR1, WILD, BAR1, BAR1, 3, 25)]
+    [InlineData(WILD, BELL, LEMON, WILD, 1, 50)]
+    [InlineData(WILD, WILD, CHERRY, WILD, 2, 60)]
+    public void A_lone_joker_joins_its_row_however_much_it_would_pay_alone(
         Fruit left, Fruit middle, Fruit right, Fruit paysAs, int count, int pay)
     {
-        var logic = Shipped.Load(PROJECT.R8).CreateLogic();
-        int[] board = [.. new[] { GRAPE, SEVEN, LEMON, left, middle, right, BELL, GRAPE, BAR3 }.Cast<int>()];
+        var option = RuleFiles.ToOption(Shipped.Read(PROJECT.R8, "rule.json"), Shipped.Read(PROJECT.R8, "reels.json"));
+        option["Percentage"]![0]!["combo"] = new JsonArray(50, 60, 500, 0, 0);
+
+        Pays(new MachineData(new RProject(option), []), [left, middle, right], paysAs, count, pay);
+    }
+
+    private static void Pays(MachineData data, Fruit[] row, Fruit paysAs, int count, int pay)
+    {
+        var logic = data.CreateLogic();
+        int[] board = [.. new[] { GRAPE, SEVEN, LEMON }.Concat(row).Concat([BELL, GRAPE, BAR3]).Cast<int>()];
 
         Assert.True(logic.Do_Match(board, bet: 1));
         var win = Assert.Single(logic.matchResult.matchedSpecial);
