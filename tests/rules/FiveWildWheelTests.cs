@@ -24,6 +24,8 @@ public class FiveWildWheelTests
 
         Assert.Equal(prize, rig.Play(new PlayRequest(PlayMode.Wheel) { ForcedWedge = wedge }).Win);
         Assert.Equal((prize, wedge + 1), (rig["winCoin"], rig["kind_lv"]));
+        rig.Spin(Rig.Blank);
+        Assert.Equal(0, rig["kindCoin"]);
     }
 
     private sealed class FixedDraw(int draw) : IRandomSource

@@ -12,6 +12,7 @@ public class HeldWildTests
     // Queens 60, the second reel's symbol 5 for three, each × 10 coins.
     [Theory]
     [InlineData("....W/....W/....W WWWWV/...../.....", "WWWWW/W...W/W...W", 2, 10_000)]
+    [InlineData("....W/...../....W WWWWV/...../.....", "WWWWW/W..../W...W", 2, 15_000)]
     [InlineData("V..../V..../V....", "W..../W..../W....", 1, 0)]
     [InlineData("...../..W../..... ...../.VVS./.....", "W..../WVW../W....", 2, 600)]
     [InlineData("...../...../..... ..W../...../.....", "W.W../W..../W....", 2, 50)]
