@@ -98,7 +98,8 @@ public class MachineFeatureTests
         Assert.Equal((2, 0, 7), Standing());
 
         // The first reel's Kings stay; the Queen renews them and covers the next dragon. Two spins without a new wild end all holds.
-        Assert.Equal(400, rig.Spin(".VH../....B/.....").Win);
+        var bonusSpin = rig.Spin(".VH../....B/.....");
+        Assert.Equal((400, 400), (bonusSpin.Win, bonusSpin.WinFrom(Feature.BonusSpins)));
         Assert.Equal(400, rig.Spin(".BH../...../.....").Win);
         Assert.Equal(400, rig.Spin("..H../...../.....").Win);
         Assert.Equal(0, rig.Spin("..H../...../.....").Win);
