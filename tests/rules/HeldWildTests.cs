@@ -8,8 +8,8 @@ public class HeldWildTests
     private const int Phase3 = (int)MACHINE_LEVEL.LEVEL_3;
 
     // The spins are the boards that the strips give, one after another. A fully held reel does not turn, so its held wilds show
-    // whatever its stops name; elsewhere a wild that lands on a held slot shows itself. On the rows, five Kings pay 1000 and three
-    // Queens 60, the second reel's symbol 5 for three, each × 10 coins.
+    // whatever its stops name; elsewhere a wild that lands on a held slot shows itself. On the rows, a run of wilds pays as its last:
+    // five Kings 1000, five Queens 1500, three Queens 60; the second reel's symbol pays 5 for three. Each pay is × 10 coins.
     [Theory]
     [InlineData("....W/....W/....W WWWWV/...../.....", "WWWWW/W...W/W...W", 2, 10_000)]
     [InlineData("....W/...../....W WWWWV/...../.....", "WWWWW/W..../W...W", 2, 15_000)]
