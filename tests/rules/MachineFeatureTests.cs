@@ -12,10 +12,12 @@ public class MachineFeatureTests
     [Theory]
     [InlineData(PROJECT.S1, "BBBB./HHH../.....", 440 + 495)]
     [InlineData(PROJECT.S1, "BBBBB/B..../.....", 330)]
+    [InlineData(PROJECT.S3, "BBBBB/...../.....", 990)]
     [InlineData(PROJECT.R11, "BBBB./HHH../.....", 440 + 450)]
     [InlineData(PROJECT.R2, "HHHH./...../.....", 550)]
     [InlineData(PROJECT.R2, "HHHHH/...../.....", 2000)]
     [InlineData(PROJECT.R2, "HHHHH/BBB../.....", 2200)]
+    [InlineData(PROJECT.R4, "...../.HHH./.....", 440)]
     [InlineData(PROJECT.R3, "HHH../JJ.../.....", 440)]
     [InlineData(PROJECT.R7, "...WW/...WW/...WW", 6000 + 12)]
     public void A_paid_spin_is_buffed_where_its_machine_says(PROJECT project, string board, long win) =>
@@ -96,7 +98,8 @@ public class MachineFeatureTests
         Assert.Equal((2, 0, 7), Standing());
 
         // The first reel's Kings stay; the Queen renews them and covers the next dragon. Two spins without a new wild end all holds.
-        Assert.Equal(400, rig.Spin(".VH../....B/.....").Win);
+        var bonusSpin = rig.Spin(".VH../....B/.....");
+        Assert.Equal((400, 400), (bonusSpin.Win, bonusSpin.WinFrom(Feature.BonusSpins)));
         Assert.Equal(400, rig.Spin(".BH../...../.....").Win);
         Assert.Equal(400, rig.Spin("..H../...../.....").Win);
         Assert.Equal(0, rig.Spin("..H../...../.....").Win);

@@ -107,7 +107,8 @@ public class SettlementTests
         Assert.Equal(("n86", 5), (rig.Reply["rtp"]!.ToString(), rig["freeSpin_ct"]));
 
         var outcome = rig.Play(new PlayRequest(PlayMode.Free, 10), "HHH../SSSS./BBB..");
-        Assert.Equal((0, 1200), (outcome.Stake, outcome.Win));
+        Assert.Equal((0, 1200, 1200), (outcome.Stake, outcome.Win, outcome.WinFrom(Feature.FreeSpins)));
+        Assert.False(outcome.Started(Feature.FreeSpins));
         Assert.Equal(("f86", 14, 1200), (rig.Reply["rtp"]!.ToString(), rig["freeSpin_ct"], rig["winCoin"]));
     }
 
