@@ -90,6 +90,7 @@ public sealed class LifeCycleTests : IDisposable
         stage.App.CloseRequested = () => probe.After(0.2f, App.Quit);
         stage.App.SetPaused(true);
         stage.App.RequestClose();
+        Assert.False(stage.App.IsPaused);
         stage.App.SetPaused(true);
         Assert.False(stage.App.IsPaused);
 
