@@ -86,8 +86,9 @@ public sealed class FirstRunTests : IDisposable
 
         int Spins()
         {
-            using var log = new FileStream(Path.Combine(data.FullName, LogFile.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(log).ReadToEnd().Split('\n').Count(line => line.Contains("/sc/s01n: "));
+            string path = Path.Combine(data.FullName, LogFile.FileName);
+            using var log = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return log.ReadToEnd().Split('\n').Count(line => line.Contains("/sc/s01n: "));
         }
     }
 

@@ -109,7 +109,9 @@ public sealed class App : IDisposable
         }
     }
 
-    /// <summary>The host's window went out of sight (true) or came back. The handlers of <see cref="PauseChanged"/> run in the next step.</summary>
+    /// <summary>
+    /// The host's window went out of sight (true) or came back. The handlers of <see cref="PauseChanged"/> run in the next step.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         // A game that is closing runs on until it has ended in good order.
