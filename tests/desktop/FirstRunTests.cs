@@ -28,16 +28,7 @@ public sealed class FirstRunTests : IDisposable
         using var display = new VirtualDisplay();
         var game = display.StartGame("--data", data.FullName, "--scenario", scenario);
         game.BeginErrorReadLine();
-        foreach (var sight in road[..^1])
-        {
-            Assert.True(display.WaitFor(sight.IsOn, Patience), $"\"{sight.Name}\" never came up.");
-            Thread.Sleep(600);
-            display.FocusWindow();
-            display.Click(sight.Box.MidX, sight.Box.MidY);
-            if (sight.Name == "Nickname")
-                display.Type("Ada");
-            display.Click(0, 719);
-        }
+        Walk(display, road[..^1]);
 
         // The back key counts only once the turn is over.
         var leave = road[^1];
@@ -53,6 +44,52 @@ public sealed class FirstRunTests : IDisposable
         var player = Assert.Single(records.Office.Players());
         Assert.Equal("Ada", player.Nickname);
         Assert.Equal(200_000 - Assert.Single(records.Office.Ledger(player.UserNo), entry => entry.Bet > 0).Bet, player.Gold);
+    }
+
+    [Fact]
+    public async Task MinimisedTheGameSettlesNoSpinAndRestoredItsAutoPlayGoesOn()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        string scenario = Path.Combine(data.FullName, "scenario.txt");
+        var road = Rehearse(scenario);
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), $$"""{"LastLoginCheckDay": "{{DateTime.Now.Day}}"}""");
+        using var display = new VirtualDisplay(1920, 1080, windowManager: true);
+        var game = display.StartGame("--data", data.FullName, "--scenario", scenario);
+        game.BeginErrorReadLine();
+        var origin = display.WindowOrigin();
+        road = [.. road.Select(sight => sight.In(origin))];
+        Walk(display, road[..^2], origin);
+
+        // Held, the spin button starts endless auto play once the machine is ready for it.
+        var spin = road[^2];
+        Assert.True(display.WaitFor(spin.IsOn, Patience), "The machine never came up.");
+        Until(() => Spins() >= 2, () =>
+        {
+            if (Spins() == 0)
+                display.PointInWindow(spin.Box.MidX - origin.X, spin.Box.MidY - origin.Y, "mousedown", "1", "sleep", "1", "mouseup", "1");
+        }, "auto play");
+        display.MinimiseWindow();
+        long minimised = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        long restored = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        display.RestoreWindow();
+        int before = Spins();
+        Until(() => Spins() >= before + 2, () => { }, "auto play after the window came back");
+        display.Close(game);
+        await game.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        // The turn under way may end in the second that the window went; nothing is settled after it until the window is back.
+        await using var records = await BackendHost.StartAsync(new BackendOptions { DataFolder = data.FullName });
+        var spins = records.Office.Ledger(Assert.Single(records.Office.Players()).UserNo).Where(entry => entry.Bet > 0).ToList();
+        Assert.DoesNotContain(spins, entry => entry.Time >= minimised + 2 && entry.Time < restored);
+        Assert.Contains(spins, entry => entry.Time >= restored);
+
+        int Spins()
+        {
+            string path = Path.Combine(data.FullName, LogFile.FileName);
+            using var log = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return log.ReadToEnd().Split('\n').Count(line => line.Contains("/sc/s01n: "));
+        }
     }
 
     [Fact]
@@ -117,6 +154,21 @@ public sealed class FirstRunTests : IDisposable
         stage.Press(Key.Escape);
         road.Add(Sight.Of(stage, "BUTTON/OK"));
         return road;
+    }
+
+    /// <summary>Clicks its way along the road, each button once it has come up, and then the window's bottom left corner.</summary>
+    private static void Walk(VirtualDisplay display, IEnumerable<Sight> road, SKPointI origin = default)
+    {
+        foreach (var sight in road)
+        {
+            Assert.True(display.WaitFor(sight.IsOn, Patience), $"\"{sight.Name}\" never came up.");
+            Thread.Sleep(600);
+            display.FocusWindow();
+            display.Click(sight.Box.MidX, sight.Box.MidY);
+            if (sight.Name == "Nickname")
+                display.Type("Ada");
+            display.Click(origin.X, origin.Y + 719);
+        }
     }
 
     private static void Until(Func<bool> condition, Action nudge, string what)

@@ -22,6 +22,14 @@ internal sealed record Sight(string Name, SKRectI Box, Vector3 Colour)
         return new(name, box, Mean(screen, box));
     }
 
+    /// <summary>The same widget in a window whose top left corner lies at that point of the display.</summary>
+    public Sight In(SKPointI origin)
+    {
+        var box = Box;
+        box.Offset(origin);
+        return this with { Box = box };
+    }
+
     public bool IsOn(SKBitmap screen) => Vector3.Distance(Mean(screen, Box), Colour) < Tolerance;
 
     private static Vector3 Mean(SKBitmap screen, SKRectI box) => Enumerable.Range(0, Samples * Samples)

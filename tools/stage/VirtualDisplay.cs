@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tovrel.Staging;
 
@@ -80,16 +81,18 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Whether a window of that instance name, the first part of its class hint, is shown.</summary>
     public bool HasWindowOfInstance(string name) => HasWindow("--classname", name);
 
-    private bool HasWindow(string field, string name)
+    private bool HasWindow(string field, string name) => Ask("search", "--onlyvisible", field, $"^{name}$").Trim() != "";
+
+    private string Ask(params string[] arguments)
     {
-        using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--onlyvisible", field, $"^{name}$"])
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments)
         {
             Environment = { ["DISPLAY"] = Name },
             RedirectStandardOutput = true,
         })!;
-        string found = search.StandardOutput.ReadToEnd();
-        search.WaitForExit();
-        return found.Trim() != "";
+        string said = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return said;
     }
 
     /// <summary>Gives the game's window the keyboard, as a window manager would.</summary>
@@ -97,6 +100,21 @@ public sealed class VirtualDisplay : IDisposable
 
     public void ResizeWindow(int width, int height) =>
         Send("search", "--sync", "--name", "Tovrel Slots", "windowmove", "0", "0", "windowsize", $"{width}", $"{height}");
+
+    /// <summary>Where the game's window shows its top left corner on the display, frame or none.</summary>
+    public SKPointI WindowOrigin()
+    {
+        Send("search", "--sync", "--onlyvisible", "--name", "Tovrel Slots", "mousemove", "--window", "%1", "0", "0");
+        var place = Ask("getmouselocation", "--shell").Split('\n').Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return new(place["X"], place["Y"]);
+    }
+
+    /// <summary>Asks the window manager to minimise the game's window, as its title bar's button does.</summary>
+    public void MinimiseWindow() => Send("search", "--sync", "--name", "Tovrel Slots", "windowminimize", "--sync");
+
+    /// <summary>Brings the minimised window back, as a click on it in a taskbar does.</summary>
+    public void RestoreWindow() => Send("search", "--name", "Tovrel Slots", "windowactivate", "--sync");
 
     /// <summary>Asks a program to end in good order.</summary>
     public void Close(Process program) => Run("sh", "-c", $"kill -TERM {program.Id}");

@@ -11,6 +11,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowEvents events;
     private readonly SoundDevice? sound;
     private SKSizeI size;
+    private bool minimised;
 
     /// <exception cref="LaunchException">There is no display, or it cannot draw.</exception>
     public WindowHost(AppOptions appOptions, WindowOptions options)
@@ -42,22 +43,26 @@ public sealed class WindowHost : IDisposable
             previous = start;
 
             // Presenting waits for the display, except with a driver that cannot or a window that is out of sight.
-            var period = App.IsPaused ? MinimisedPeriod : window.RefreshPeriod;
+            var period = minimised ? MinimisedPeriod : window.RefreshPeriod;
             var spare = period * 0.9 - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }
     }
 
-    /// <summary>Takes the window's events, steps the application and shows the result. A minimised window draws nothing.</summary>
+    /// <summary>
+    /// Takes the window's events, steps the application and shows the result. A minimised window pauses the game and draws nothing,
+    /// but its events are still taken, so that it can be restored or closed.
+    /// </summary>
     public void Frame(float seconds)
     {
         App.MakeCurrent();
         events.Pump();
-        App.SetPaused(window.IsMinimised);
+        minimised = window.IsMinimised;
+        App.SetPaused(minimised);
         FitScreen();
         App.Step(seconds);
-        if (App.IsPaused)
+        if (minimised)
             return;
 
         Renderer.Draw(window.BeginFrame(size));

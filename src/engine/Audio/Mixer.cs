@@ -15,6 +15,7 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private float limiterGain = 1;
     private bool connected;
+    private volatile bool suspended;
 
     /// <summary>Raised whenever a source starts, heard or not.</summary>
     public event Action<AudioSource>? Played;
@@ -34,6 +35,13 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>While the application's time stands still: every voice holds where it is, and the device hears silence.</summary>
+    internal bool Suspended
+    {
+        get => suspended;
+        set => suspended = value;
+    }
+
     /// <summary>Tells the mixer that a device will call <see cref="Read"/> from now on.</summary>
     public Mixer Connect()
     {
@@ -45,6 +53,9 @@ public sealed class Mixer
     public void Read(Span<float> stereo)
     {
         stereo.Clear();
+        if (suspended)
+            return;
+
         lock (mixing)
         {
             for (int i = voices.Count - 1; i >= 0 && !Paused; i--)

@@ -11,6 +11,7 @@ public sealed class App : IDisposable
     private readonly List<Behaviour> starting = [];
     private readonly List<Behaviour> walk = [];
     private object?[] states = new object?[64];
+    private bool closing;
 
     public App(AppOptions options)
     {
@@ -41,6 +42,10 @@ public sealed class App : IDisposable
     /// <summary>Draws that only decide how something looks; they never disturb <see cref="Random"/>.</summary>
     public Random Cosmetic { get; }
 
+    /// <summary>
+    /// The game's time stands still, as a suspended app's does: a step runs only what was posted to the frame loop, and the sound is
+    /// silent. Nothing else moves on, and no clock counts the time, so what waits on one, such as a reply's deadline, loses none.
+    /// </summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>The game has asked to end; the host leaves its loop.</summary>
@@ -104,18 +109,33 @@ public sealed class App : IDisposable
         }
     }
 
+    /// <summary>
+    /// The host's window went out of sight (true) or came back. The handlers of <see cref="PauseChanged"/> run in the next step.
+    /// </summary>
     public void SetPaused(bool paused)
     {
+        // A game that is closing runs on until it has ended in good order.
+        paused &= !closing;
         if (paused == IsPaused)
             return;
 
         IsPaused = paused;
+        (Find<Mixer>() ?? Provide(new Mixer())).Suspended = paused;
         Post(() => PauseChanged?.Invoke(paused));
     }
 
-    public void RequestClose() => Post(CloseRequested ?? Quit);
+    /// <summary>The window's close button: it wakes a paused game, which then ends as <see cref="CloseRequested"/> says.</summary>
+    public void RequestClose()
+    {
+        SetPaused(false);
+        closing = true;
+        Post(CloseRequested ?? Quit);
+    }
 
-    /// <summary>Runs one frame: input, starts, fixed steps, updates, sequences, tweens, late updates, end of frame.</summary>
+    /// <summary>
+    /// Runs one frame: input, starts, fixed steps, updates, sequences, tweens, late updates, end of frame. While paused, only what
+    /// was posted.
+    /// </summary>
     public void Step(float realSeconds)
     {
         MakeCurrent();
@@ -123,6 +143,12 @@ public sealed class App : IDisposable
         SynchronizationContext.SetSynchronizationContext(context);
         try
         {
+            if (IsPaused)
+            {
+                context.Drain();
+                return;
+            }
+
             Clock.Advance(realSeconds);
             context.Drain();
             Log.Guard(FrameBegan);

@@ -36,11 +36,28 @@ public sealed class DisplayTests
 
         // The frame clock stands still while the computer sleeps, so waking asks the server for the time.
         stage.App.SetPaused(true);
+        stage.Run(1);
         stage.Clock.Advance(TimeSpan.FromHours(26));
         stage.App.SetPaused(false);
         stage.RunUntil(() => stage.VisibleTexts.Any(text => text.StartsWith("00:59 ")), 3);
         stage.Do(() => stage.Member.SetVipDate(stage.Member.GetLoginDate().AddSeconds(3)));
         stage.RunUntil(() => !stage.Lobby.topLayer.iconVip.Active, 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAVipAsksTheServerForTheTimeOnWaking(bool vip)
+    {
+        using var stage = new GameStage();
+        stage.SignInAsGuest();
+        if (vip)
+            stage.Do(() => stage.Member.SetVipDate(stage.Member.GetLoginDate().AddDays(1)));
+        stage.App.SetPaused(true);
+        stage.Run(1);
+        stage.App.SetPaused(false);
+        stage.Run(1);
+        Assert.Equal(vip, stage.Log.Lines.Any(line => line.StartsWith("/sc/svr_time: ")));
     }
 
     [Fact]

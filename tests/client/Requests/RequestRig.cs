@@ -43,6 +43,13 @@ internal sealed class RequestRig : Stage, IRequestHost
     /// <summary>Queues answers; the last one is repeated.</summary>
     public void Answer(params string[] answers) => peer.Answers = new(answers);
 
+    /// <summary>Keeps every answer back until it is let go.</summary>
+    public TaskCompletionSource HeldAnswers
+    {
+        get => peer.Hold;
+        set => peer.Hold = value;
+    }
+
     /// <param name="read">A sender's read, which runs before the reply is recorded whole.</param>
     public T Send<T>(
         Action<T> init,
@@ -94,9 +101,18 @@ internal sealed class RequestRig : Stage, IRequestHost
 
     private sealed class Peer : HttpMessageHandler
     {
+        private static TaskCompletionSource Let()
+        {
+            var open = new TaskCompletionSource();
+            open.SetResult();
+            return open;
+        }
+
         public ConcurrentQueue<Posted> Posts { get; } = [];
 
         public Queue<string> Answers { get; set; } = [];
+
+        public TaskCompletionSource Hold { get; set; } = Let();
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
@@ -104,6 +120,7 @@ internal sealed class RequestRig : Stage, IRequestHost
             Posts.Enqueue(new(request.RequestUri!.ToString(), await request.Content!.ReadAsStringAsync(CancellationToken.None)));
             if (answer == Silence)
                 await Task.Delay(Timeout.Infinite, cancellationToken);
+            await Hold.Task.WaitAsync(cancellationToken);
             return new(answer == Broken ? HttpStatusCode.InternalServerError : HttpStatusCode.OK) { Content = new StringContent(answer) };
         }
     }

@@ -109,6 +109,42 @@ public class RequestTests
         Assert.Equal(4, rig.Log.Lines.Count(line => line.StartsWith("item: ct")));
     }
 
+    /// <summary>The minutes spent minimised count towards neither the warning nor the deadline, whenever the reply comes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseCostsARequestNoneOfItsTime(bool answeredWhilePaused)
+    {
+        using var rig = new RequestRig(Ok) { WaitsForBackgroundWork = false, HeldAnswers = new() };
+        rig.Send();
+        rig.Run(9);
+        rig.App.SetPaused(true);
+        rig.Run(600);
+        if (answeredWhilePaused)
+            Answer();
+        rig.Run(1);
+        Assert.Empty(rig.Completions);
+
+        rig.App.SetPaused(false);
+        rig.Run(0.8f);
+        Assert.False(rig.Overlay.IsWarning);
+        if (!answeredWhilePaused)
+        {
+            Assert.Empty(rig.Completions);
+            Answer();
+        }
+
+        rig.RunUntil(() => rig.Completions.Count == 1, 0.2f);
+        Assert.Equal(0, (int)rig.Completions[0].Code);
+        Assert.Single(rig.Posts);
+
+        void Answer()
+        {
+            rig.HeldAnswers.SetResult();
+            rig.WaitsForBackgroundWork = true;
+        }
+    }
+
     [Fact]
     public void TheFramesRetryMakesOneAttemptOfTheSameRequest()
     {

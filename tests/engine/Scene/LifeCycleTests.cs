@@ -48,6 +48,56 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void WhilePausedNothingMovesOnAndNoClockCountsThenAllGoesOnWhereItStood()
+    {
+        var probe = stage.Add(new Probe("a", calls));
+        List<string> done = [];
+        float tweened = 0;
+        probe.After(0.5f, () => done.Add("game time"));
+        probe.Run(AfterRealTime());
+        probe.TweenValue(0, 1, 1, value => tweened = value).Eased(Ease.Linear).InRealTime();
+        stage.Run(0.3f);
+        var before = (Time.Frame, Time.Real, Time.Scaled, Time.FixedLag, tweened);
+        calls.Clear();
+
+        stage.App.SetPaused(true);
+        stage.App.Post(() => done.Add("posted"));
+        stage.Run(600);
+        Assert.Equal(["posted"], done);
+        Assert.Empty(calls);
+        Assert.Equal(before, (Time.Frame, Time.Real, Time.Scaled, Time.FixedLag, tweened));
+
+        stage.App.SetPaused(false);
+        stage.Step();
+        Assert.Equal("a.fixed a.update a.late", Take());
+        stage.Run(0.16f);
+        Assert.Equal(["posted"], done);
+        stage.Run(0.04f);
+        Assert.Equal(["posted", "game time", "real time"], done);
+        Assert.Equal(0.5f, tweened, 0.03f);
+
+        IEnumerator AfterRealTime()
+        {
+            yield return Wait.RealSeconds(0.5f);
+            done.Add("real time");
+        }
+    }
+
+    [Fact]
+    public void AClosedWindowWakesAPausedGameUntilItHasEndedInGoodOrder()
+    {
+        var probe = stage.Add(new Probe("a", calls));
+        stage.App.CloseRequested = () => probe.After(0.2f, App.Quit);
+        stage.App.SetPaused(true);
+        stage.App.RequestClose();
+        Assert.False(stage.App.IsPaused);
+        stage.App.SetPaused(true);
+        Assert.False(stage.App.IsPaused);
+
+        stage.RunUntil(() => stage.App.HasQuit, 1);
+    }
+
+    [Fact]
     public void AnUnexpectedErrorFailsTheStep() =>
         Assert.Contains("broken update", Assert.Throws<StageException>(() => stage.Add(new Broken())).Message);
 

@@ -81,6 +81,26 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(loop, Hear(Mixer.SampleRate).Max() > 0);
     }
 
+    [Fact]
+    public void APausedApplicationIsSilentAndEachSoundGoesOnWhereItStood()
+    {
+        Mixer.Current.Connect();
+        var source = Source();
+        stage.Do(source.Play);
+        stage.Run(0.25f);
+        Assert.True(Hear(Mixer.SampleRate / 4).Max(Math.Abs) > 0);
+        float position = source.Position;
+
+        stage.App.SetPaused(true);
+        stage.Run(30);
+        Assert.Equal(0, Hear(Mixer.SampleRate).Max(Math.Abs));
+        Assert.True(source.IsPlaying);
+        Assert.Equal(position, source.Position);
+
+        stage.App.SetPaused(false);
+        Assert.True(Hear(Mixer.SampleRate / 4).Max(Math.Abs) > 0);
+    }
+
     private static float[] Hear(int samples)
     {
         var mix = new float[samples];
