@@ -77,6 +77,7 @@ public sealed class EdgeTests : BackendTest
     [InlineData("a mailed link's form", "/auth/reset", "application/x-www-form-urlencoded", "token=x&pass")]
     [InlineData("a game form in parts", "/sc/svr_time", "multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-da")]
     [InlineData("an account call", "/auth/sign-in", "application/json", "{\"email\": \"ann@exa")]
+    [InlineData("an account call refused unread", "/auth/sign-in", "text/plain", "{\"email\": \"ann@exa")]
     public async Task A_body_that_its_client_cuts_off_is_a_client_gone_and_leaves_nothing_in_the_log(
         string what, string path, string type, string part)
     {
