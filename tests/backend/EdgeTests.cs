@@ -94,7 +94,7 @@ public sealed class EdgeTests : BackendTest
         // Whatever the server says of a connection, it has said once it stops.
         await Host.DisposeAsync();
 
-        var warnings = Log.Where(line => line.StartsWith("Warning", StringComparison.Ordinal) || line.StartsWith("Error", StringComparison.Ordinal));
+        var warnings = Log.Where(line => line.Split(' ')[0] is "Warning" or "Error" or "Critical");
         Assert.True(!warnings.Any(), what + ": " + string.Join('\n', warnings));
     }
 
