@@ -20,16 +20,19 @@ public sealed class AddressShareTests
         { "two loopback addresses are two clients", "127.0.0.1", "127.0.0.2", false },
         { "the IPv6 loopback is not the IPv4 one", "::1", "127.0.0.1", false },
         { "connections with no address are one client", null, null, true },
+        { "a connection with no address is no loopback client", null, "127.0.0.1", false },
     };
 
     /// <summary>
-    /// Each case sets the share, then takes steps: an address opens a connection from it, <c>-n</c> ends the n-th connection opened,
-    /// <c>=n</c> sets the share to <c>n</c>. The connections opened are let in (<c>y</c>) or closed at once (<c>n</c>), in turn.
+    /// Each case sets the share, then takes steps: an address opens a connection from it (<c>a</c> from the address before), <c>-n</c>
+    /// ends the n-th connection opened and <c>!n</c> has it fail, <c>=n</c> sets the share to <c>n</c>. The connections opened are let
+    /// in (<c>y</c>) or closed at once (<c>n</c>), in turn; once all have ended, no address holds any.
     /// </summary>
     public static TheoryData<string, int, string, string> Shares => new()
     {
         { "an address holds its share and no more, beside another's", 2, "10.0.0.1 10.0.0.1 10.0.0.1 10.0.0.2 10.0.0.2", "yynyy" },
         { "a connection that ends gives its address its room again", 1, "10.0.0.1 10.0.0.1 -1 10.0.0.1", "yny" },
+        { "a connection that fails gives its address its room again", 1, "10.0.0.1 !1 10.0.0.1", "yy" },
         { "a connection closed at once takes nothing of its address's share", 1, "10.0.0.1 10.0.0.1 10.0.0.1 -1 10.0.0.1", "ynny" },
         { "an address's connections ended and opened again keep to its share", 2, "10.0.0.1 10.0.0.1 -1 -2 a a a", "yyyyn" },
         { "an IPv4 address mapped into IPv6 shares its IPv4 address's room", 2, "10.0.0.1 ::ffff:10.0.0.1 10.0.0.1", "yyn" },
@@ -53,7 +56,8 @@ public sealed class AddressShareTests
     {
         var settings = new BackendSettings { Connections = new() { PerAddress = share } };
         var ends = new Dictionary<ConnectionContext, TaskCompletionSource>();
-        var guard = new AddressShares(settings).Guard(connection =>
+        var shares = new AddressShares(settings);
+        var guard = shares.Guard(connection =>
         {
             ends[connection] = new TaskCompletionSource();
             return ends[connection].Task;
@@ -66,11 +70,14 @@ public sealed class AddressShareTests
             {
                 settings.Connections.PerAddress = int.Parse(step[1..]);
             }
-            else if (step[0] == '-')
+            else if (step[0] is '-' or '!')
             {
                 var (connection, served) = opened[int.Parse(step[1..]) - 1];
-                ends[connection].SetResult();
-                await served;
+                if (step[0] == '-')
+                    ends[connection].SetResult();
+                else
+                    ends[connection].SetException(new ConnectionAbortedException("Broken."));
+                await Ended(served);
             }
             else
             {
@@ -83,7 +90,14 @@ public sealed class AddressShareTests
 
         Assert.Equal((rule, admitted), (rule, string.Concat(opened.Select(open => ends.ContainsKey(open.Connection) ? 'y' : 'n'))));
         Assert.All(opened.Where(open => !ends.ContainsKey(open.Connection)), open => Assert.True(open.Served.IsCompleted));
+        foreach (var end in ends.Values)
+            end.TrySetResult();
+        await Task.WhenAll(opened.Select(open => Ended(open.Served)));
+        Assert.Equal((rule, 0), (rule, shares.Addresses));
     }
+
+    /// <summary>Completes when the connection has been served, whether or not it failed.</summary>
+    private static Task Ended(Task served) => served.ContinueWith(_ => { }, TaskScheduler.Default);
 
     private sealed class StandIn(IPAddress address) : ConnectionContext
     {

@@ -98,6 +98,17 @@ public sealed class EdgeTests : BackendTest
         Assert.True(!warnings.Any(), what + ": " + string.Join('\n', warnings));
     }
 
+    [Theory]
+    [InlineData("/nowhere", "application/x-www-form-urlencoded", HttpStatusCode.NotFound)]
+    [InlineData("/auth/sign-up", "text/plain", HttpStatusCode.BadRequest)]
+    public async Task A_body_past_the_limit_that_nothing_reads_still_has_its_reply(string path, string type, HttpStatusCode status)
+    {
+        using var body = new ByteArrayContent(new byte[100_000]);
+        body.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(type);
+        using var response = await Http.PostAsync(path, body);
+        Assert.Equal((path, status), (path, response.StatusCode));
+    }
+
     [Fact]
     public async Task A_wrong_password_takes_as_long_for_an_address_with_no_account_as_for_one_with_an_account()
     {

@@ -78,7 +78,8 @@ public sealed class ServerLogTests
 
     /// <summary>
     /// Each case logs in steps on a stepped clock: a letter is one line (<c>w</c> a warning and <c>i</c> a lower line of the backend's,
-    /// <c>e</c> an error and <c>d</c> a warning of the framework's, <c>a</c> the server's abnormal end), and <c>*n</c> after it makes it
+    /// <c>e</c> an error and <c>d</c> a warning of the framework's, <c>a</c> the server's abnormal end and <c>k</c> another warning of
+    /// its with an exception), and <c>*n</c> after it makes it
     /// <c>n</c> lines; <c>+s</c> steps the clock by seconds; <c>.</c> stops the log. The log then holds the lines written, a run of a
     /// letter as one, and <c>-n</c> for the line that says <c>n</c> were left out.
     /// </summary>
@@ -89,7 +90,7 @@ public sealed class ServerLogTests
         { "the next second begins with the line that tells", "w*7 +1 w*5", "w*5 -2 w*4" },
         { "a second that nothing more follows is told at the stop", "w*6 .", "w*5 -1" },
         { "the framework's errors and the server's abnormal ends count with the backend's warnings", "e*3 a*3 w*2 +1", "e*3 a*2 -3" },
-        { "lower lines and the framework's warnings are not counted", "i*9 d*9 w*5", "i*9 w*5" },
+        { "lower lines and the framework's warnings are neither kept nor counted", "i*9 d*9 k*9 w*5", "i*9 w*5" },
         { "a flood keeps to a few lines a second", string.Concat(Enumerable.Repeat("a*40 +0.25 ", 80)), FloodLog() },
     };
 
@@ -128,6 +129,7 @@ public sealed class ServerLogTests
                 'i' => () => backend.LogInformation("A lower line"),
                 'e' => () => framework.LogError(new InvalidOperationException("Broken."), "An error"),
                 'd' => () => framework.LogWarning("A warning of the framework's"),
+                'k' => () => server.LogWarning(new EventId(7), new InvalidOperationException("Broken."), "Another warning, naming 10.0.0.1"),
                 _ => () => server.LogWarning(new InvalidOperationException("Broken."), "Connection processing ended abnormally."),
             };
             foreach (var _ in Enumerable.Range(0, step.Length > 1 ? int.Parse(step[2..], CultureInfo.InvariantCulture) : 1))
