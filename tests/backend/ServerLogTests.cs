@@ -79,15 +79,16 @@ public sealed class ServerLogTests
     /// <summary>
     /// Each case logs in steps on a stepped clock: a letter is one line (<c>w</c> a warning and <c>i</c> a lower line of the backend's,
     /// <c>e</c> an error and <c>d</c> a warning of the framework's, <c>a</c> the server's abnormal end and <c>k</c> another warning of
-    /// its with an exception), and <c>*n</c> after it makes it
-    /// <c>n</c> lines; <c>+s</c> steps the clock by seconds; <c>.</c> stops the log. The log then holds the lines written, a run of a
-    /// letter as one, and <c>-n</c> for the line that says <c>n</c> were left out.
+    /// its with an exception), and <c>*n</c> after it makes it <c>n</c> lines; <c>+s</c> steps the clock by seconds, <c>~s</c> moves
+    /// it before its timers run; <c>.</c> stops the log. The log then holds the lines written, a run of a letter as one, and <c>-n</c>
+    /// for the line that says <c>n</c> were left out.
     /// </summary>
     public static TheoryData<string, string, string> Bounds => new()
     {
         { "five lines in a second are all kept", "w*5 +1 e*5", "w*5 e*5" },
         { "lines past five in a second are told once the second is over", "w*8 +0.5 w +0.5", "w*5 -4" },
         { "the next second begins with the line that tells", "w*7 +1 w*5", "w*5 -2 w*4" },
+        { "a line that comes before the timer is told after the count", "w*7 ~1 w", "w*5 -2 w" },
         { "a second that nothing more follows is told at the stop", "w*6 .", "w*5 -1" },
         { "the framework's errors and the server's abnormal ends count with the backend's warnings", "e*3 a*3 w*2 +1", "e*3 a*2 -3" },
         { "lower lines and the framework's warnings are neither kept nor counted", "i*9 d*9 k*9 w*5", "i*9 w*5" },
@@ -117,9 +118,13 @@ public sealed class ServerLogTests
                 continue;
             }
 
-            if (step[0] == '+')
+            if (step[0] is '+' or '~')
             {
-                clock.Advance(TimeSpan.FromSeconds(double.Parse(step[1..], CultureInfo.InvariantCulture)));
+                var seconds = TimeSpan.FromSeconds(double.Parse(step[1..], CultureInfo.InvariantCulture));
+                if (step[0] == '+')
+                    clock.Advance(seconds);
+                else
+                    clock.AdjustTime(clock.GetUtcNow() + seconds);
                 continue;
             }
 
@@ -129,7 +134,7 @@ public sealed class ServerLogTests
                 'i' => () => backend.LogInformation("A lower line"),
                 'e' => () => framework.LogError(new InvalidOperationException("Broken."), "An error"),
                 'd' => () => framework.LogWarning("A warning of the framework's"),
-                'k' => () => server.LogWarning(new EventId(7), new InvalidOperationException("Broken."), "Another warning, naming 10.0.0.1"),
+                'k' => () => server.LogWarning(new EventId(7), new InvalidOperationException("Broken."), "Another, naming 10.0.0.1"),
                 _ => () => server.LogWarning(new InvalidOperationException("Broken."), "Connection processing ended abnormally."),
             };
             foreach (var _ in Enumerable.Range(0, step.Length > 1 ? int.Parse(step[2..], CultureInfo.InvariantCulture) : 1))
