@@ -250,14 +250,13 @@ public sealed class AccountTests : BackendTest
         }
 
         // Another address has limits of its own.
-        using (var neighbour = new HttpClient(new SocketsHttpHandler
+        var fromNeighbour = new SocketsHttpHandler
         {
             ConnectCallback = async (context, cancel) => new NetworkStream(
                 await LoopbackCrowd.Connect(context.DnsEndPoint, IPAddress.Parse("127.0.0.2"), cancel), ownsSocket: true),
-        }) { BaseAddress = Host.Address })
-        {
+        };
+        using (var neighbour = new HttpClient(fromNeighbour) { BaseAddress = Host.Address })
             Assert.Null(await new Client(neighbour).AuthError("anonymous"));
-        }
 
         Assert.Single(Office.Mail());
         Host.Settings.RateLimits = RateLimitSettings.None;

@@ -20,6 +20,8 @@ public sealed class ServerLogTests
 {
     private const string Server = "Microsoft.AspNetCore.Server.Kestrel";
 
+    private static readonly Regex Told = new("^Warning Tovrel.Backend.ServerLog: ([0-9]+) more warnings and errors were left out");
+
     [Fact]
     public async Task A_connection_that_the_server_ends_abnormally_is_logged_once_with_its_cause_and_nothing_else_is()
     {
@@ -155,8 +157,7 @@ public sealed class ServerLogTests
     {
         var kinds = lines.Select(line => line switch
         {
-            _ when Regex.Match(line, "^Warning Tovrel.Backend.ServerLog: ([0-9]+) more warnings and errors were left out") is
-                { Success: true } told => "-" + told.Groups[1].Value,
+            _ when Told.Match(line) is { Success: true } told => "-" + told.Groups[1].Value,
             _ when line.StartsWith("Warning Tovrel.Backend.ServerLog: The server ended a connection abnormally", StringComparison.Ordinal)
                 => "a",
             _ when line.StartsWith("Warning Tovrel.Backend.Game: A warning", StringComparison.Ordinal) => "w",
