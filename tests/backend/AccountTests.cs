@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
+using Tovrel.Dev.Crowd;
 using Tovrel.Rules;
 
 namespace Tovrel.Backend.Tests;
@@ -247,6 +248,15 @@ public sealed class AccountTests : BackendTest
             if (limited)
                 Assert.Equal((call, "TooManyRequests"), (call, await new Client(Http).AuthError(call, body)));
         }
+
+        // Another address has limits of its own.
+        var fromNeighbour = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) => new NetworkStream(
+                await LoopbackCrowd.Connect(context.DnsEndPoint, IPAddress.Parse("127.0.0.2"), cancel), ownsSocket: true),
+        };
+        using (var neighbour = new HttpClient(fromNeighbour) { BaseAddress = Host.Address })
+            Assert.Null(await new Client(neighbour).AuthError("anonymous"));
 
         Assert.Single(Office.Mail());
         Host.Settings.RateLimits = RateLimitSettings.None;

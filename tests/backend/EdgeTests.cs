@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tovrel.Rules;
@@ -69,6 +70,43 @@ public sealed class EdgeTests : BackendTest
         Assert.Equal((what, LCode.InvalidRequests), (what, reply.Code()));
         Assert.Contains("cannot be read", reply.Text("error"));
         Assert.Equal("", Office.Player(client.UserNo).Nickname);
+    }
+
+    [Theory]
+    [InlineData("a game form", "/sc/svr_time", "application/x-www-form-urlencoded", "ct=1&bet_su=")]
+    [InlineData("a mailed link's form", "/auth/reset", "application/x-www-form-urlencoded", "token=x&pass")]
+    [InlineData("a game form in parts", "/sc/svr_time", "multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-da")]
+    [InlineData("an account call", "/auth/sign-in", "application/json", "{\"email\": \"ann@exa")]
+    [InlineData("an account call refused unread", "/auth/sign-in", "text/plain", "{\"email\": \"ann@exa")]
+    public async Task A_body_that_its_client_cuts_off_is_a_client_gone_and_leaves_nothing_in_the_log(
+        string what, string path, string type, string part)
+    {
+        // One after another, as a client that keeps leaving would.
+        for (var i = 0; i < 8; i++)
+        {
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await socket.ConnectAsync(IPAddress.Loopback, Host.Address.Port);
+            await socket.SendAsync(Encoding.ASCII.GetBytes(
+                $"POST {path} HTTP/1.1\r\nHost: tovrel\r\nContent-Type: {type}\r\nContent-Length: 100\r\n\r\n{part}"));
+            await Task.Delay(10);
+        }
+
+        // Whatever the server says of a connection, it has said once it stops.
+        await Host.DisposeAsync();
+
+        var warnings = Log.Where(line => line.Split(' ')[0] is "Warning" or "Error" or "Critical");
+        Assert.True(!warnings.Any(), what + ": " + string.Join('\n', warnings));
+    }
+
+    [Theory]
+    [InlineData("/nowhere", "application/x-www-form-urlencoded", HttpStatusCode.NotFound)]
+    [InlineData("/auth/sign-up", "text/plain", HttpStatusCode.BadRequest)]
+    public async Task A_body_past_the_limit_that_nothing_reads_still_has_its_reply(string path, string type, HttpStatusCode status)
+    {
+        using var body = new ByteArrayContent(new byte[100_000]);
+        body.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(type);
+        using var response = await Http.PostAsync(path, body);
+        Assert.Equal((path, status), (path, response.StatusCode));
     }
 
     [Fact]

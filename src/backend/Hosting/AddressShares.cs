@@ -13,6 +13,16 @@ internal sealed class AddressShares(BackendSettings settings)
     private readonly Dictionary<string, int> held = [];
     private readonly Lock gate = new();
 
+    /// <summary>How many addresses hold connections now.</summary>
+    internal int Addresses
+    {
+        get
+        {
+            lock (gate)
+                return held.Count;
+        }
+    }
+
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         var client = RateLimits.ClientOf((connection.RemoteEndPoint as IPEndPoint)?.Address);

@@ -43,9 +43,20 @@ internal static class HttpReplies
     /// </summary>
     public static async Task<IFormCollection?> TryReadForm(this HttpContext http)
     {
+        var request = http.Request;
         try
         {
-            return http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty;
+            if (!request.HasFormContentType)
+                return FormCollection.Empty;
+
+            // The body is read whole through its stream, and the form from what came. The form reader looks at what has come without
+            // taking it and asks for more; when the client has cut the body off, the server's reader then fails leaving its own read
+            // of the connection open, and the server ends the connection as one broken on its side.
+            var body = new MemoryStream();
+            await request.Body.CopyToAsync(body);
+            body.Position = 0;
+            request.Body = body;
+            return await request.ReadFormAsync();
         }
         catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException or InvalidOperationException
             or OperationCanceledException)

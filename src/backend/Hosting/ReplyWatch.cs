@@ -47,7 +47,11 @@ internal static class ReplyWatch
         }
         catch (Exception e) when (e is IOException or OperationCanceledException or BadHttpRequestException or InvalidOperationException)
         {
-            // A body that breaks the limits or is cut off ends the connection.
+            // A body that breaks the limits or is cut off ends the connection. Past the limit, the server ends it once its reply has
+            // gone; any other failure ends it here, as the server's own read of what is left would fail on the read that this one
+            // leaves open, and log it as an error.
+            if (e is not BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge })
+                request.HttpContext.Abort();
         }
     }
 }

@@ -114,7 +114,7 @@ public abstract class BackendTest : IAsyncLifetime
         public void Log<TState>(
             LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
-            lines.Enqueue($"{formatter(state, exception)} {exception}");
+            lines.Enqueue($"{logLevel} {formatter(state, exception)} {exception}");
             TestContext.Current.TestOutputHelper?.WriteLine(lines.Last());
         }
 
