@@ -14,7 +14,8 @@ public sealed class ConnectionRoomTests
     /// the connections closed on the way are listed with the ones closed for it. A step is a letter, a new connection from that
     /// address (named a1, a2 ... in turn); a connection's name then <c>!</c> for a read that brings bytes (a request's first, on a
     /// connection at rest), <c>?</c> for a read that waits on bytes, <c>*</c> for its reply begun, <c>&gt;</c> for a flush that waits
-    /// on the client, <c>&lt;</c> for that flush ended, <c>.</c> for its reply gone; or <c>+</c> and seconds on the clock. A last step
+    /// on the client, <c>&lt;</c> for that flush ended, <c>.</c> for its reply gone, <c>-</c> for its end; or <c>+</c> and seconds on the
+    /// clock. A last step
     /// <c>@</c> and a letter has the new connection come from that address.
     /// </summary>
     public static TheoryData<string, int, string, string> Cases => new()
@@ -23,6 +24,8 @@ public sealed class ConnectionRoomTests
         { "the oldest idle connection gives way", 2, "a a", "a1" },
         { "the one idle longest since its reply gives way", 2, "a a a1! a1. a2! a2. a1! a1.", "a2" },
         { "the address holding the most idle gives one up, not the one idle longest", 3, "b a a", "a1" },
+        { "of addresses holding as many idle, the one idle longest gives one up", 2, "b a", "b1" },
+        { "an address whose other connection began work still gives up its idle one", 3, "a a b a1!", "a2" },
         { "an address's one answered connection keeps its place", 2, "a a1! a1. b", "b1" },
         { "an address's one answered connection keeps its place when no other gives way", 2, "a a1! a1. b b1!", "-" },
         { "an address's one silent connection gives way", 1, "a", "a1" },
@@ -43,6 +46,7 @@ public sealed class ConnectionRoomTests
             "a b b a1! a1? +0.1 b1! b1? b2! b2? +1.5", "b1"
         },
         { "the straggler trickling longest gives way", 2, "a b b1! b1? +0.2 a1! a1? +1.5", "b1" },
+        { "of addresses holding as many stragglers, the one trickling longest gives one up", 2, "a b a1! a1? +0.2 b1! b1? +1.5", "a1" },
         { "a kept-alive connection's next request is timed from its own first byte", 1, "a a1! a1. +5 a1! a1? +0.5", "-" },
         { "a kept-alive connection's next request still coming in gives way", 1, "a a1! a1. a1! a1? +1.5", "a1" },
 
@@ -81,7 +85,12 @@ public sealed class ConnectionRoomTests
             "a a a a1! a1? a2! a2? a3! a3? +1.5 b b @b", "a1 a2 a3"
         },
         { "an address's own silent connection of more than a second gives way to its new one", 2, "a a1! a1? +1.5 b +1.5 @b", "b1" },
-        { "an address's many just opened give way to its new one", 6, "a b b b b b a1! a1? +1.5 @b", "b1" },
+        { "an address's many just opened give way to its new one", 6, "a a1! a1? +1.5 b b b b b @b", "b1" },
+        { "an address's few just opened are kept from its new one", 5, "a a1! a1? +1.5 b b b b @b", "a1" },
+
+        // Connections that end.
+        { "a connection that has ended never gives way again", 2, "a a a1! a1? a1- a a2! a3! +1.5", "-" },
+        { "an address whose other connection has ended keeps its one answered connection", 2, "a b b1! b1. a1- a a2! a2.", "-" },
     };
 
     [Theory]
@@ -117,6 +126,7 @@ public sealed class ConnectionRoomTests
                     '*' => place.Replies,
                     '>' => place.SendWaits,
                     '<' => place.SendEnds,
+                    '-' => () => room.Give(place),
                     _ => place.Rests,
                 };
                 mark();
