@@ -50,14 +50,45 @@ public sealed class WatchedInputTests
         Assert.Equal(("GET /", "!"), (Encoding.ASCII.GetString(result.Buffer.ToArray()), watch.Told));
     }
 
-    /// <summary>Notes what it is told: <c>?</c> a read waits, <c>!</c> one brought data, <c>-</c> one brought none.</summary>
-    private sealed class Watch : IReadWatch
+    [Theory]
+    [InlineData("at once", "")]
+    [InlineData("later", "><")]
+    [InlineData("failing", "><")]
+    public async Task A_flush_reaches_the_server_taken_once_and_is_told_as_waiting_until_it_ends(string ending, string told)
+    {
+        var pipe = new OnceWriter();
+        var watch = new Watch();
+        var output = new WatchedOutput(pipe, watch);
+        if (ending == "at once")
+            pipe.Finish(failing: false);
+
+        var flushing = output.FlushAsync();
+        Assert.Equal((ending == "at once", ending == "at once" ? "" : ">"), (flushing.IsCompleted, watch.Told));
+        if (ending != "at once")
+            pipe.Finish(failing: ending == "failing");
+        if (ending == "failing")
+            await Assert.ThrowsAsync<IOException>(async () => await flushing);
+        else
+            await flushing;
+
+        Assert.Equal((1, told), (pipe.Takes, watch.Told));
+    }
+
+    /// <summary>
+    /// Notes what it is told: <c>?</c> a read waits, <c>!</c> one brought data, <c>-</c> one brought none, <c>&gt;</c> a flush waits,
+    /// <c>&lt;</c> it has ended.
+    /// </summary>
+    private sealed class Watch : IReadWatch, IWriteWatch
     {
         public string Told { get; private set; } = "";
 
         public void Waits() => Told += "?";
 
         public void Reads(bool brought) => Told += brought ? "!" : "-";
+
+        public void SendWaits() => Told += ">";
+
+        public void SendEnds() => Told += "<";
     }
 
     /// <summary>
@@ -127,6 +158,71 @@ public sealed class WatchedInputTests
         }
 
         public override void CancelPendingRead()
+        {
+        }
+
+        public override void Complete(Exception? exception = null)
+        {
+        }
+    }
+
+    /// <summary>
+    /// A pipe's writer whose flush, as the server's, is a value whose result may be taken once; it fails when taken again.
+    /// </summary>
+    private sealed class OnceWriter : PipeWriter, IValueTaskSource<FlushResult>
+    {
+        private readonly byte[] buffer = new byte[16];
+        private bool? failed;
+        private Action<object?>? continuation;
+        private object? continuationState;
+
+        /// <summary>How many times the flush's result was taken.</summary>
+        public int Takes { get; private set; }
+
+        public void Finish(bool failing)
+        {
+            failed = failing;
+            var waiting = continuation;
+            continuation = null;
+            waiting?.Invoke(continuationState);
+        }
+
+        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default) => new(this, 0);
+
+        public ValueTaskSourceStatus GetStatus(short token) => failed switch
+        {
+            null => ValueTaskSourceStatus.Pending,
+            true => ValueTaskSourceStatus.Faulted,
+            false => ValueTaskSourceStatus.Succeeded,
+        };
+
+        public FlushResult GetResult(short token)
+        {
+            if (++Takes > 1)
+                throw new InvalidOperationException("The flush was taken twice.");
+            return failed == true ? throw new IOException("The client has gone.") : default;
+        }
+
+        public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags)
+        {
+            if (failed is not null)
+            {
+                continuation(state);
+                return;
+            }
+
+            (this.continuation, continuationState) = (continuation, state);
+        }
+
+        public override void Advance(int bytes)
+        {
+        }
+
+        public override Memory<byte> GetMemory(int sizeHint = 0) => buffer;
+
+        public override Span<byte> GetSpan(int sizeHint = 0) => buffer;
+
+        public override void CancelPendingFlush()
         {
         }
 

@@ -4,17 +4,29 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Tovrel.Backend;
 
-/// <summary>Tells a request's place in the <see cref="ConnectionRoom"/> when its reply has gone.</summary>
+/// <summary>Tells a request's place in the <see cref="ConnectionRoom"/> when its reply begins and when it has gone.</summary>
 internal static class ReplyWatch
 {
     public static void Use(IApplicationBuilder app) => app.Use(async (http, next) =>
     {
+        // A request read after its client has gone, such as one of many sent together before it left, would be answered to nobody:
+        // the server goes on reading those it holds, but none is run.
+        if (http.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+
         if (http.Features.Get<ConnectionRoom.Place>() is not { } place)
         {
             await next(http);
             return;
         }
 
+        http.Response.OnStarting(static place =>
+        {
+            ((ConnectionRoom.Place)place).Replies();
+            return Task.CompletedTask;
+        }, place);
         http.Response.OnCompleted(static place =>
         {
             ((ConnectionRoom.Place)place).Rests();

@@ -12,12 +12,25 @@ internal interface IReadWatch
     void Reads(bool brought);
 }
 
-/// <summary>A connection's pipe whose input tells its <see cref="IReadWatch"/> of each read.</summary>
-internal sealed class WatchedPipe(IDuplexPipe pipe, IReadWatch watch) : IDuplexPipe
+/// <summary>What a connection's watched output tells of the flushes that the server makes to it.</summary>
+internal interface IWriteWatch
 {
-    public PipeReader Input { get; } = new WatchedInput(pipe.Input, watch);
+    /// <summary>A flush waits for the client to take bytes sent before.</summary>
+    void SendWaits();
 
-    public PipeWriter Output => pipe.Output;
+    /// <summary>A flush that waited has ended; one that fails ends too.</summary>
+    void SendEnds();
+}
+
+/// <summary>
+/// A connection's pipe whose input tells its <see cref="IReadWatch"/> of each read, and whose output its <see cref="IWriteWatch"/>
+/// of each flush that waits.
+/// </summary>
+internal sealed class WatchedPipe(IDuplexPipe pipe, IReadWatch reads, IWriteWatch writes) : IDuplexPipe
+{
+    public PipeReader Input { get; } = new WatchedInput(pipe.Input, reads);
+
+    public PipeWriter Output { get; } = new WatchedOutput(pipe.Output, writes);
 }
 
 /// <summary>
@@ -74,5 +87,54 @@ internal sealed class WatchedInput(PipeReader input, IReadWatch watch) : PipeRea
 
         watch.Reads(!result.Buffer.IsEmpty);
         return result;
+    }
+}
+
+/// <summary>
+/// Writes as the pipe beneath does, and tells <paramref name="watch"/> of a flush that must wait and of its end. A flush done at once
+/// is handed on untouched; one that waits is taken here once, and handed on in a new value.
+/// </summary>
+internal sealed class WatchedOutput(PipeWriter output, IWriteWatch watch) : PipeWriter
+{
+    public override bool CanGetUnflushedBytes => output.CanGetUnflushedBytes;
+
+    public override long UnflushedBytes => output.UnflushedBytes;
+
+    public override void Advance(int bytes) => output.Advance(bytes);
+
+    public override Memory<byte> GetMemory(int sizeHint = 0) => output.GetMemory(sizeHint);
+
+    public override Span<byte> GetSpan(int sizeHint = 0) => output.GetSpan(sizeHint);
+
+    public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default) =>
+        Watch(output.FlushAsync(cancellationToken));
+
+    public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default) =>
+        Watch(output.WriteAsync(source, cancellationToken));
+
+    public override void CancelPendingFlush() => output.CancelPendingFlush();
+
+    public override void Complete(Exception? exception = null) => output.Complete(exception);
+
+    public override ValueTask CompleteAsync(Exception? exception = null) => output.CompleteAsync(exception);
+
+    private ValueTask<FlushResult> Watch(ValueTask<FlushResult> flushing)
+    {
+        if (flushing.IsCompleted)
+            return flushing;
+        watch.SendWaits();
+        return Waited(flushing);
+    }
+
+    private async ValueTask<FlushResult> Waited(ValueTask<FlushResult> flushing)
+    {
+        try
+        {
+            return await flushing;
+        }
+        finally
+        {
+            watch.SendEnds();
+        }
     }
 }

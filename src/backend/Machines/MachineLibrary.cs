@@ -15,13 +15,23 @@ internal sealed class MachineLibrary(BackendOptions options)
 {
     private readonly ConcurrentDictionary<PROJECT, Machine?> loaded = [];
 
+    // Each machine's jackpot flag, with the time its rule was written: the packages' list asks for every machine's on each request.
+    private readonly ConcurrentDictionary<PROJECT, (DateTime Written, bool Jackpot)> jackpots = [];
+
     /// <returns>Null when there is no such machine, or the content has no rule for it.</returns>
     public Machine? Find(PROJECT project) => loaded.GetOrAdd(project, Load);
 
-    /// <summary>Whether the content's rule gives the machine a jackpot; this reads no strips.</summary>
-    public bool HasJackpot(PROJECT project) =>
-        File.Exists(RulePath(project))
-        && JsonNode.Parse(File.ReadAllText(RulePath(project)))?["option"]?["jackpot_type"]?.ToString() == "1";
+    /// <summary>Whether the content's rule gives the machine a jackpot, as the rule now reads; this reads no strips.</summary>
+    public bool HasJackpot(PROJECT project)
+    {
+        var path = RulePath(project);
+        var written = File.GetLastWriteTimeUtc(path);
+        if (jackpots.TryGetValue(project, out var known) && known.Written == written)
+            return known.Jackpot;
+        var jackpot = File.Exists(path) && JsonNode.Parse(File.ReadAllText(path))?["option"]?["jackpot_type"]?.ToString() == "1";
+        jackpots[project] = (written, jackpot);
+        return jackpot;
+    }
 
     private Machine? Load(PROJECT project)
     {

@@ -22,13 +22,19 @@ internal sealed class CrowdCommand : IDevCommand
 
     private const string Form = "Content-Type: application/x-www-form-urlencoded\r\n";
 
-    /// <summary>What a crowd's connection sends at once, and then a byte at a time.</summary>
-    private static readonly Dictionary<string, (string Whole, string Dribbled)> Sends = new()
+    // Asked for again and again on one connection.
+    private const int Pipelined = 200;
+
+    /// <summary>What a crowd's connection sends at once and then a byte at a time, and how it reads the replies.</summary>
+    private static readonly Dictionary<string, ((string Whole, string Dribbled) Request, Reading Reading)> Sends = new()
     {
-        ["headers"] = ("", "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n" + Form + "Content-Length: 4\r\n\r\nct=1"),
-        ["body"] = LoopbackCrowd.GameForm,
-        ["late-body"] = ("POST /nowhere HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 1000\r\n\r\n", new string('x', 1000)),
-        ["silent"] = ("", ""),
+        ["headers"] = (("", "POST /sc/svr_time HTTP/1.1\r\nHost: tovrel\r\n" + Form + "Content-Length: 4\r\n\r\nct=1"), Reading.All),
+        ["body"] = (LoopbackCrowd.GameForm, Reading.All),
+        ["late-body"] = (("POST /nowhere HTTP/1.1\r\nHost: tovrel\r\nContent-Length: 1000\r\n\r\n", new string('x', 1000)), Reading.All),
+        ["silent"] = (("", ""), Reading.All),
+        ["package"] = (("GET /tovrel_file/Android/1/r3 HTTP/1.1\r\nHost: tovrel\r\n\r\n", ""), Reading.Slowly),
+        ["pipelined"] = ((string.Concat(Enumerable.Repeat(
+            "GET /tovrel_file/Android/1/assetBundles.json HTTP/1.1\r\nHost: tovrel\r\n\r\n", Pipelined)), ""), Reading.Never),
     };
 
     public Command Build()
@@ -37,12 +43,17 @@ internal sealed class CrowdCommand : IDevCommand
         var sends = new Option<string>("--sends")
         {
             Description = "What trickles: headers; body, a form that the game route reads before its reply; late-body, read after the "
-                + "reply to a path that is not found; or silent, nothing.",
+                + "reply to a path that is not found; or silent, nothing. Or what is sent whole and then read slowly: package, a "
+                + "machine's package read a byte at each pace through a 4 KB receive buffer; pipelined, 200 requests at once for the "
+                + "packages' list, whose replies are never read.",
             DefaultValueFactory = _ => "headers",
         };
         var addresses = new Option<int>("--addresses") { Description = "How many addresses.", DefaultValueFactory = _ => 40 };
         var perAddress = new Option<int>("--per-address") { Description = "Connections from each.", DefaultValueFactory = _ => 60 };
-        var pace = new Option<double>("--pace") { Description = "Seconds between two bytes.", DefaultValueFactory = _ => 5 };
+        var pace = new Option<double>("--pace")
+        {
+            Description = "Seconds between two bytes sent, or read for a package.", DefaultValueFactory = _ => 5,
+        };
         var lifetime = new Option<double>("--lifetime")
         {
             Description = "Seconds after which a connection closes itself and opens again; 0 to keep it until the backend closes it.",
@@ -73,7 +84,7 @@ internal sealed class CrowdCommand : IDevCommand
     {
         if (!IPAddress.TryParse(url.Host, out var host) || !IPAddress.IsLoopback(host) || host.AddressFamily != AddressFamily.InterNetwork)
             return Refuse("The backend must be on a loopback address such as 127.0.0.1.");
-        if (!Sends.TryGetValue(sends, out var request))
+        if (!Sends.TryGetValue(sends, out var kind))
             return Refuse($"--sends is one of {string.Join(", ", Sends.Keys)}.");
         if (addresses is < 1 or > MostAddresses || perAddress is < 1 or > MostPerAddress || addresses * perAddress > MostConnections
             || rounds is < 1 or > MostRounds)
@@ -93,9 +104,11 @@ internal sealed class CrowdCommand : IDevCommand
         var crowd = Enumerable.Range(0, addresses)
             .SelectMany(index => Enumerable.Repeat(CrowdAddress(index), perAddress))
             .Select(from => Task.Run(() =>
-                LoopbackCrowd.Straggle(backend, from, request, crowding.Pace, crowdStop.Token, life, crowding.InStep)))
+                LoopbackCrowd.Straggle(backend, from, kind.Request, crowding.Pace, crowdStop.Token, life, crowding.InStep, kind.Reading)))
             .ToList();
-        Console.WriteLine($"{addresses} x {perAddress} connections sending {sends} a byte every {crowding.Pace.TotalSeconds} s"
+        Console.WriteLine($"{addresses} x {perAddress} connections sending {sends}"
+            + (kind.Reading == Reading.Slowly ? ", reading" : "") + (kind.Reading == Reading.Never ? ", never reading" : "")
+            + (kind.Reading == Reading.Never ? "" : $" a byte every {crowding.Pace.TotalSeconds} s")
             + (crowding.InStep ? ", in step" : "") + (life is { } lives ? $", each closing itself after {lives.TotalSeconds} s" : ""));
         try
         {
