@@ -154,6 +154,75 @@ public sealed class ReferenceMachineTests : IDisposable
         Assert.Equal(12, Machine.Report["BaseSpin"]);
     }
 
+    /// <summary>
+    /// Automatic play, left to itself: at the start of each spin the bar's stop shows the paid spins still to come (a dash while it
+    /// is not up), a free spin counts none of them, and the run ends at rest or with the notice that the gold is short. Boards:
+    /// N nothing, B a big line win, F five free spins; in free spins n nothing and w a line win.
+    /// </summary>
+    [Theory]
+    [InlineData("Auto 10", "", 0, 30, "9 8 7 6 5 4 3 2 1 0 rest")]
+    [InlineData("Auto 10", "", 0, 3, "9 8 7 broke")]
+    [InlineData("Auto 10", "", 4, 30, "9 8 7 6 rest")]
+    [InlineData("Auto 10", "NFnnnnw", 0, 30, "9 8 free free free free free 7 6 5 4 3 2 1 0 rest")]
+    [InlineData("hold", "B", 3, 30, "∞ ∞ ∞ rest")]
+    [InlineData("hold", "NFnnnnn", 0, 2, "∞ ∞ free free free free free broke")]
+    public void Automatic_play_counts_down_on_the_bar_and_ends_by_itself(
+        string start, string boards, int stopAt, int betsOfGold, string seen)
+    {
+        long big = Math.Max(10_000, 150L * Machine.BetCoins);
+        foreach (char board in boards)
+        {
+            _ = board switch
+            {
+                'N' => play.Force(logic => !logic.matchResult.Any),
+                'B' => play.Force(logic => logic.matchResult is { matchedSpecial.Count: 0 } found && found.GetCoin() >= big),
+                'F' => play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 }),
+                'n' => play.Force(logic => !logic.matchResult.Any, REEL_TYPE.f92),
+                _ => play.Force(
+                    logic => logic.matchResult is { FreeSpins: 0, CountMatchLine: > 0, matchedSpecial.Count: 0 }, REEL_TYPE.f92),
+            };
+        }
+
+        play.ForceNothing(12);
+        Machine.Credits = betsOfGold * Machine.BetCoins;
+        var shown = new List<string>();
+        long spins = 0, paid = 0;
+        if (start == "hold")
+        {
+            Stage.Hold("Spin", 0.6f);
+        }
+        else
+        {
+            Stage.Click("Auto");
+            Stage.ClickWhenReady(start);
+        }
+
+        Stage.RunUntil(
+            () =>
+            {
+                if (Machine.Report["TotalSpin"] > spins)
+                {
+                    spins++;
+                    bool free = Machine.eSpinMode == SPIN_MODE.FREE;
+                    shown.Add(free ? "free" : AutoCount());
+                    if (!free && ++paid == stopAt)
+                        Stage.Click("AutoStop");
+                }
+
+                if (spins == 0 || Machine.State != PState.IDLE)
+                    return false;
+                if (Stage.Sees("MESSAGE/NoGold"))
+                    shown.Add("broke");
+                else if (play.IsSettled && Stage.CanClick("Auto") && !Stage.CanClick("AutoStop"))
+                    shown.Add("rest");
+                return shown[^1] is "broke" or "rest";
+            },
+            400);
+
+        Assert.Equal(seen, string.Join(" ", shown));
+        Assert.False(Machine.IsAuto);
+    }
+
     [Fact]
     public void The_bet_wraps_round_and_stays_within_level_and_balance()
     {
@@ -203,6 +272,15 @@ public sealed class ReferenceMachineTests : IDisposable
         Stage.Do(() => Machine.RunState(PState.IDLE));
 
         Assert.Equal(PState.SPIN_STOP, Machine.State);
+    }
+
+    /// <summary>The count on the stop of automatic play, or a dash while that is not up.</summary>
+    private string AutoCount()
+    {
+        var stop = Stage.Find<Button>("AutoStop");
+        var count = stop.Descendants().OfType<Label>().FirstOrDefault(label =>
+            label.Text != "" && label.Text.All(c => char.IsDigit(c) || c == '∞') && Stage.IsVisible(label));
+        return Stage.IsVisible(stop) && count != null ? count.Text : "-";
     }
 
     private static bool ScatterOn(MatchLogic logic, int reel) =>
