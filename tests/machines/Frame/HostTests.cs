@@ -127,6 +127,33 @@ public sealed class HostTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// What a message's buttons and keys do, and what a message that comes meanwhile does to it: each action runs once, in order,
+    /// and a message is "up" once it is the one shown and takes its keys. Dialogs A, B and C have OK and Cancel, a notice OK alone.
+    /// </summary>
+    [Theory]
+    [InlineData("a notice", "offers OK, gone")]
+    [InlineData("keys while it opens", "A cancel, gone")]
+    [InlineData("presses while it closes", "A ok, gone")]
+    [InlineData("another over one that closes", "A ok, B up, B ok, gone")]
+    [InlineData("an action that shows another", "A ok, B up, B cancel, gone")]
+    [InlineData("one waiting dropped by another", "A ok, C up, C ok, gone")]
+    [InlineData("one waited for", "waits, A ok, resumed, gone")]
+    [InlineData("the overlay's Escape", "A cancel, gone")]
+    [InlineData("the overlay set again by its action", "A ok, B up, B ok, gone")]
+    [InlineData("the overlay asked while it closes", "A ok, B up, B ok, gone")]
+    [InlineData("the cover after a message", "A ok, covered")]
+    public void A_message_answers_each_press_once_and_in_turn(string script, string seen)
+    {
+        var log = new List<string>();
+        Play(script, log);
+        Stage.RunUntil(() => !MessageView.InputKeyBlock && !Host.popupMessage.HasMessage, 5);
+        if (!NetLayer.InputKeyBlock)
+            log.Add("gone");
+
+        Assert.Equal(seen, string.Join(", ", log));
+    }
+
     [Fact]
     public void A_dialog_whose_window_was_hidden_while_it_opened_can_still_be_answered()
     {
@@ -189,6 +216,128 @@ public sealed class HostTests : IDisposable
         Assert.Equal(size, play.Scene.Camera.OrthographicSize, 0.002);
         Assert.InRange(play.Scene.Camera.Zoom, 0.98f, 1.15f);
     }
+
+    private void Play(string script, List<string> log)
+    {
+        const float Opened = 1.2f;
+        switch (script)
+        {
+            case "a notice":
+                PopupManager.CreatePush(Stage.Root, new("", "Notice"));
+                PopupManager.Show();
+                Stage.Run(Opened);
+                log.Add($"offers {string.Join(" ", ((string[])["OK", "Cancel"]).Where(caption => Stage.CanClick($"BUTTON/{caption}")))}");
+                Stage.Press(Key.Enter);
+                break;
+            case "keys while it opens":
+                Dialog("A");
+                Stage.Run(0.3f);
+                Stage.Press(Key.Enter);
+                Stage.Press(Key.Escape);
+                Stage.Run(Opened);
+                Stage.Press(Key.Escape);
+                break;
+            case "presses while it closes":
+                Dialog("A");
+                Stage.Run(Opened);
+                Stage.Click("BUTTON/OK");
+                Stage.Run(0.1f);
+                Stage.Press(Key.Enter);
+                Stage.Press(Key.Escape);
+                break;
+            case "another over one that closes":
+                Dialog("A");
+                Stage.Run(Opened);
+                Stage.Click("BUTTON/OK");
+                Stage.Run(0.2f);
+                Dialog("B");
+                Answer("B", Key.Enter);
+                break;
+            case "an action that shows another":
+                Dialog("A", then: () => Dialog("B"));
+                Stage.Run(Opened);
+                Stage.Press(Key.Enter);
+                Answer("B", Key.Escape);
+                break;
+            case "one waiting dropped by another":
+                Dialog("A");
+                Stage.Run(Opened);
+                Dialog("B", ePMOpenType.StayOpenWindow);
+                Dialog("C", ePMOpenType.StayOpenWindow);
+                Stage.Press(Key.Enter);
+                Answer("C", Key.Enter);
+                break;
+            case "one waited for":
+                Host.Run(WaitFor());
+                Stage.Run(Opened);
+                log.Add(log.Count == 0 ? "waits" : "did not wait");
+                Stage.Click("BUTTON/OK");
+                Stage.RunUntil(() => log.Contains("resumed"), 2);
+                break;
+            case "the overlay's Escape":
+                Overlay("A");
+                Stage.Run(Opened);
+                Stage.Press(Key.Escape);
+                break;
+            case "the overlay set again by its action":
+                Overlay("A", then: () => Overlay("B"));
+                Stage.Run(Opened);
+                Stage.Press(Key.Enter);
+                Answer("B", Key.Enter);
+                break;
+            case "the overlay asked while it closes":
+                Overlay("A");
+                Stage.Run(Opened);
+                Stage.Press(Key.Enter);
+                Stage.Run(0.1f);
+                SharedManager.Message("", Text("B"), () => log.Add("B ok"));
+                Answer("B", Key.Enter);
+                break;
+            case "the cover after a message":
+                Overlay("A");
+                Stage.Run(Opened);
+                Stage.Press(Key.Enter);
+                Stage.Run(0.5f);
+                Host.popupMessage.ShowLoading();
+                Stage.Run(0.2f);
+                log.Add(Stage.Sees(Text("A")) || !Stage.All<Spinner>().Any(Stage.IsVisible) ? "the old message" : "covered");
+                break;
+        }
+
+        void Dialog(string name, ePMOpenType how = ePMOpenType.CloseOpenWindow, Action? then = null)
+        {
+            PopupManager.CreatePush(Stage.Root, Content(name, then));
+            PopupManager.Show(openType: how);
+        }
+
+        void Overlay(string name, Action? then = null) =>
+            Host.Popup_Message("", Text(name), Ok(name, then), () => log.Add($"{name} cancel"));
+
+        DialogContent Content(string name, Action? then) => new(name, Text(name), Ok(name, then), () => log.Add($"{name} cancel"));
+
+        Action Ok(string name, Action? then) => () =>
+        {
+            log.Add($"{name} ok");
+            then?.Invoke();
+        };
+
+        // The message is up once it alone is shown and has opened; then the key answers it.
+        void Answer(string name, Key key)
+        {
+            Stage.RunUntil(() => Stage.Sees(Text(name)) && !Stage.Sees(Text("A")) && Stage.CanClick("BUTTON/OK"), 3, $"{name} to be up");
+            Stage.Run(Opened);
+            log.Add($"{name} up");
+            Stage.Press(key);
+        }
+
+        System.Collections.IEnumerator WaitFor()
+        {
+            yield return PopupManager.CreateOpenCoroutine(Stage.Root, Content("A", null));
+            log.Add("resumed");
+        }
+    }
+
+    private static string Text(string name) => $"The message {name}";
 
     private float Lasts(System.Collections.IEnumerator steps)
     {
