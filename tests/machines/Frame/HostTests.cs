@@ -29,6 +29,7 @@ public sealed class HostTests : IDisposable
         Assert.Equal(5.4, Lasts(Host.DoCoinEvent(1, 100_000, isAuto: true)), 0.15);
         Assert.Equal(4.65, Lasts(Host.DoJackPotEvent(CEREMONY_JACKPOT.MINI, 100_000, isAuto: true)), 0.15);
         Assert.Equal(6.5, Lasts(Host.DoFreespinEvent(7)), 0.15);
+        Assert.Equal(8, Lasts(play.Scene.Popups.Add(new PopupCongratulations(play.Machine.Definition)).Open(100_000, isAuto: true)), 0.15);
     }
 
     [Fact]
