@@ -133,17 +133,22 @@ public sealed class HostTests : IDisposable
     /// and a message is "up" once it is the one shown and takes its keys. Dialogs A, B and C have OK and Cancel, a notice OK alone.
     /// </summary>
     [Theory]
-    [InlineData("a notice", "offers OK, gone")]
+    [InlineData("a notice", "offers OK, closes in 0.5 s, gone")]
     [InlineData("keys while it opens", "A cancel, gone")]
     [InlineData("presses while it closes", "A ok, gone")]
     [InlineData("another over one that closes", "A ok, B up, B ok, gone")]
     [InlineData("an action that shows another", "A ok, B up, B cancel, gone")]
     [InlineData("one waiting dropped by another", "A ok, C up, C ok, gone")]
+    [InlineData("an action that shows another over one waiting", "A ok, B opens at 0.5 s, B up, B ok, gone")]
     [InlineData("one waited for", "waits, A ok, resumed, gone")]
+    [InlineData("one waited for over one waiting", "C up, C ok, resumed, B up, B ok, gone")]
     [InlineData("the overlay's Escape", "A cancel, gone")]
     [InlineData("the overlay set again by its action", "A ok, B up, B ok, gone")]
     [InlineData("the overlay asked while it closes", "A ok, B up, B ok, gone")]
     [InlineData("the cover after a message", "A ok, covered")]
+    [InlineData("the cover asked under a message", "uncovered, A ok, covered")]
+    [InlineData("the cover taken away under a message", "A stays, A ok, gone")]
+    [InlineData("the overlay's wait ended by another", "B dropped, resumed, gone")]
     public void A_message_answers_each_press_once_and_in_turn(string script, string seen)
     {
         var log = new List<string>();
@@ -229,6 +234,7 @@ public sealed class HostTests : IDisposable
                 Stage.Run(Opened);
                 log.Add($"offers {string.Join(" ", ((string[])["OK", "Cancel"]).Where(caption => Stage.CanClick($"BUTTON/{caption}")))}");
                 Stage.Press(Key.Enter);
+                log.Add($"closes in {Stage.RunUntil(() => PopupManager.CurView == null, 2):0.0} s");
                 break;
             case "keys while it opens":
                 Dialog("A");
@@ -268,8 +274,24 @@ public sealed class HostTests : IDisposable
                 Stage.Press(Key.Enter);
                 Answer("C", Key.Enter);
                 break;
+            case "an action that shows another over one waiting":
+                Dialog("A", then: () => Dialog("B"));
+                Stage.Run(Opened);
+                Dialog("C", ePMOpenType.StayOpenWindow);
+                Stage.Press(Key.Enter);
+                log.Add($"B opens at {Stage.RunUntil(() => PopupManager.CurView?.Name == "MessageView_B", 3):0.0} s");
+                Answer("B", Key.Enter);
+                break;
+            case "one waited for over one waiting":
+                Dialog("A");
+                Stage.Run(Opened);
+                Dialog("B", ePMOpenType.StayOpenWindow);
+                Host.Run(WaitFor("C"));
+                Answer("C", Key.Enter);
+                Answer("B", Key.Enter);
+                break;
             case "one waited for":
-                Host.Run(WaitFor());
+                Host.Run(WaitFor("A"));
                 Stage.Run(Opened);
                 log.Add(log.Count == 0 ? "waits" : "did not wait");
                 Stage.Click("BUTTON/OK");
@@ -293,6 +315,31 @@ public sealed class HostTests : IDisposable
                 Stage.Run(0.1f);
                 SharedManager.Message("", Text("B"), () => log.Add("B ok"));
                 Answer("B", Key.Enter);
+                break;
+            case "the cover asked under a message":
+                Overlay("A");
+                Stage.Run(Opened);
+                Host.popupMessage.ShowLoading();
+                Stage.Run(0.2f);
+                log.Add(Stage.All<Spinner>().Any(Stage.IsVisible) ? "covered" : "uncovered");
+                Stage.Press(Key.Enter);
+                Stage.Run(0.5f);
+                log.Add(Stage.All<Spinner>().Any(Stage.IsVisible) && !Stage.Sees(Text("A")) ? "covered" : "uncovered");
+                break;
+            case "the cover taken away under a message":
+                Host.popupMessage.ShowLoading();
+                Overlay("A");
+                Stage.Run(Opened);
+                Host.popupMessage.HideLoading();
+                Stage.Run(0.2f);
+                log.Add(Stage.Sees(Text("A")) ? "A stays" : "A lost");
+                Stage.Press(Key.Enter);
+                break;
+            case "the overlay's wait ended by another":
+                Host.Run(WaitForTheOverlay());
+                Stage.Run(Opened);
+                log.Add(SharedManager.Message("", Text("B"), () => log.Add("B ok")) ? "B shown" : "B dropped");
+                Stage.RunUntil(() => log.Contains("resumed"), 2);
                 break;
             case "the cover after a message":
                 Overlay("A");
@@ -331,9 +378,15 @@ public sealed class HostTests : IDisposable
             Stage.Press(key);
         }
 
-        System.Collections.IEnumerator WaitFor()
+        System.Collections.IEnumerator WaitForTheOverlay()
         {
-            yield return PopupManager.CreateOpenCoroutine(Stage.Root, Content("A", null));
+            yield return GameManager.PopupMessageCoroutine("", Text("A"));
+            log.Add("resumed");
+        }
+
+        System.Collections.IEnumerator WaitFor(string name)
+        {
+            yield return PopupManager.CreateOpenCoroutine(Stage.Root, Content(name, null));
             log.Add("resumed");
         }
     }
