@@ -185,6 +185,13 @@ public class RequestTests
             Assert.True(rig.Sees(text ?? $"code: {code}"), code);
             Assert.Equal(cancels, rig.CanClick("BUTTON/Cancel"));
 
+            // A Space meant for the reels never quits or updates the game.
+            if (calls is "Quit" or "Update")
+            {
+                rig.Press(Key.Space);
+                Assert.Empty(rig.HostCalls);
+            }
+
             rig.Click(button);
             Assert.Equal(calls, string.Join(' ', rig.HostCalls));
             Assert.Equal(completes ? 1 : 0, rig.Completions.Count);

@@ -142,13 +142,16 @@ public sealed class HostTests : IDisposable
     [InlineData("an action that shows another over one waiting", "A ok, B opens at 0.5 s, B up, B ok, gone")]
     [InlineData("one waited for", "waits, A ok, resumed, gone")]
     [InlineData("one waited for over one waiting", "C up, C ok, resumed, B up, B ok, gone")]
+    [InlineData("one waiting whose window went", "A ok, C up, C ok, gone")]
     [InlineData("the overlay's Escape", "A cancel, gone")]
     [InlineData("the overlay set again by its action", "A ok, B up, B ok, gone")]
     [InlineData("the overlay asked while it closes", "A ok, B up, B ok, gone")]
     [InlineData("the cover after a message", "A ok, covered")]
     [InlineData("the cover asked under a message", "uncovered, A ok, covered")]
     [InlineData("the cover taken away under a message", "A stays, A ok, gone")]
+    [InlineData("a window under the cover", "the cover took the keys")]
     [InlineData("the overlay's wait ended by another", "B dropped, resumed, gone")]
+    [InlineData("a ceremony's OK pressed again", "1 click, gone")]
     public void A_message_answers_each_press_once_and_in_turn(string script, string seen)
     {
         var log = new List<string>();
@@ -290,6 +293,17 @@ public sealed class HostTests : IDisposable
                 Answer("C", Key.Enter);
                 Answer("B", Key.Enter);
                 break;
+            case "one waiting whose window went":
+                var window = Stage.Add(new SceneObject { Stretch = Axes.Both });
+                Dialog("A");
+                Stage.Run(Opened);
+                Dialog("C", ePMOpenType.StayOpenWindow);
+                PopupManager.CreatePush(window, Content("B", null));
+                PopupManager.Show(stackClear: false, ePMOpenType.StayOpenWindow);
+                window.Destroy();
+                Stage.Press(Key.Enter);
+                Answer("C", Key.Enter);
+                break;
             case "one waited for":
                 Host.Run(WaitFor("A"));
                 Stage.Run(Opened);
@@ -340,6 +354,28 @@ public sealed class HostTests : IDisposable
                 Stage.Run(Opened);
                 log.Add(SharedManager.Message("", Text("B"), () => log.Add("B ok")) ? "B shown" : "B dropped");
                 Stage.RunUntil(() => log.Contains("resumed"), 2);
+                break;
+            case "a ceremony's OK pressed again":
+                var ceremony = Host.Run(Host.DoCoinEvent(1, 123_456, isAuto: true));
+                Stage.Run(1.5f);
+                Stage.Sounds.Clear();
+                Stage.Click("BUTTON/OK");
+                string click = Stage.Sounds[0];
+                Stage.Press(Key.Enter);
+                Stage.RunUntil(() => ceremony.IsDone && !Stage.All<Dimmer>().Any(Stage.IsVisible), 10);
+                Stage.Run(4);
+                log.Add($"{Stage.Sounds.Count(sound => sound == click)} click");
+                break;
+            case "a window under the cover":
+                var under = Stage.Add(new SceneObject { Stretch = Axes.Both, Layer = Layers.Windows });
+                var keys = under.Attach(new WindowKeys());
+                keys.First = under.Add(new TextButton("First", clicked: () => log.Add("first")));
+                keys.Back = under.Add(new TextButton("Back", clicked: () => log.Add("back")));
+                Host.popupMessage.ShowLoading();
+                Stage.Run(0.2f);
+                Stage.Press(Key.Enter);
+                Stage.Press(Key.Escape);
+                log.Add(log.Count == 0 ? "the cover took the keys" : "the window under it answered");
                 break;
             case "the cover after a message":
                 Overlay("A");
