@@ -218,6 +218,27 @@ public class RequestTests
         Assert.Empty(rig.Completions);
     }
 
+    /// <summary>
+    /// Two requests fail at once: their frames share the overlay, so the second waits for the first, and each ends its own request.
+    /// </summary>
+    [Fact]
+    public void FramesOfRequestsThatFailTogetherAreAnsweredInTurn()
+    {
+        using var rig = new RequestRig("""{"rt": 2}""", """{"rt": 2}""");
+        var first = rig.Send();
+        var second = rig.Send<ProtocolMessageBox>(request => request.Init());
+
+        foreach (var _ in (int[])[1, 2])
+        {
+            rig.RunUntilSeen("code: 2");
+            rig.Run(1.2f);
+            rig.Click("BUTTON/OK");
+            rig.Run(0.5f);
+        }
+
+        Assert.Equal((false, false, 2), (first.runing, second.runing, rig.Completions.Count));
+    }
+
     [Fact]
     public void EachRequestInsistsOnTheKeysThatItCannotDoWithout()
     {

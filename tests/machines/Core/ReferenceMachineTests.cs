@@ -165,6 +165,7 @@ public sealed class ReferenceMachineTests : IDisposable
     [InlineData("Auto 10", "", 0, 3, "9 8 7 broke")]
     [InlineData("Auto 10", "", 4, 30, "9 8 7 6 rest")]
     [InlineData("Auto 100", "", 3, 30, "99 98 97 rest")]
+    [InlineData("Auto 10 during a spin", "", 0, 30, "- rest")]
     [InlineData("Auto 10", "NFnnnnw", 0, 30, "9 8 free free free free free 7 6 5 4 3 2 1 0 rest")]
     [InlineData("hold", "B", 3, 30, "∞ ∞ ∞ rest")]
     [InlineData("hold", "NFnnnnn", 0, 2, "∞ ∞ free free free free free broke")]
@@ -194,6 +195,15 @@ public sealed class ReferenceMachineTests : IDisposable
         if (start == "hold")
         {
             Stage.Hold("Spin", 0.6f);
+        }
+        else if (start == "Auto 10 during a spin")
+        {
+            play.Spin();
+            Stage.Run(0.1f);
+            if (Stage.CanClick("Auto"))
+                Stage.Click("Auto");
+            if (Stage.CanClick("Auto 10"))
+                Stage.Click("Auto 10");
         }
         else
         {
