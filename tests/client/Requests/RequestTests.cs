@@ -221,6 +221,13 @@ public class RequestTests
             Assert.True(rig.Sees(text ?? $"code: {code}"), code);
             Assert.Equal(cancels, rig.CanClick("BUTTON/Cancel"));
 
+            // A Space meant for the reels never quits or updates the game.
+            if (calls is "Quit" or "Update")
+            {
+                rig.Press(Key.Space);
+                Assert.Empty(rig.HostCalls);
+            }
+
             rig.Click(button);
             Assert.Equal(calls, string.Join(' ', rig.HostCalls));
             Assert.Equal(completes ? 1 : 0, rig.Completions.Count);
@@ -245,6 +252,27 @@ public class RequestTests
         Assert.Equal(attempts, rig.Posts.Count);
         Assert.Equal(("first-key", 100), (KData.Member.UKey, KData.Member.Gold));
         Assert.Empty(rig.Completions);
+    }
+
+    /// <summary>
+    /// Two requests fail at once: their frames share the overlay, so the second waits for the first, and each ends its own request.
+    /// </summary>
+    [Fact]
+    public void FramesOfRequestsThatFailTogetherAreAnsweredInTurn()
+    {
+        using var rig = new RequestRig("""{"rt": 2}""", """{"rt": 2}""");
+        var first = rig.Send();
+        var second = rig.Send<ProtocolMessageBox>(request => request.Init());
+
+        foreach (var _ in (int[])[1, 2])
+        {
+            rig.RunUntilSeen("code: 2");
+            rig.Run(1.2f);
+            rig.Click("BUTTON/OK");
+            rig.Run(0.5f);
+        }
+
+        Assert.Equal((false, false, 2), (first.runing, second.runing, rig.Completions.Count));
     }
 
     [Fact]

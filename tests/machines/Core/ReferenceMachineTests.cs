@@ -154,6 +154,133 @@ public sealed class ReferenceMachineTests : IDisposable
         Assert.Equal(12, Machine.Report["BaseSpin"]);
     }
 
+    /// <summary>
+    /// Automatic play, left to itself: at the start of each spin the bar's stop shows the paid spins still to come (a dash while it
+    /// is not up, and a mark where the main button wears the wrong face), a free spin counts none of them, and the run ends at rest
+    /// or with the notice that the gold is short. Boards: N nothing, B a big line win, P a bonus without a game, F five free spins;
+    /// in free spins n nothing and w a line win.
+    /// </summary>
+    [Theory]
+    [InlineData("Auto 10", "", 0, 30, "9 8 7 6 5 4 3 2 1 0 rest")]
+    [InlineData("Auto 10", "", 0, 3, "9 8 7 broke")]
+    [InlineData("Auto 10", "", 4, 30, "9 8 7 6 rest")]
+    [InlineData("Auto 100", "", 3, 30, "99 98 97 rest")]
+    [InlineData("Auto 10 during a spin", "", 0, 30, "- rest")]
+    [InlineData("Auto 10", "NFnnnnw", 0, 30, "9 8 free free free free free 7 6 5 4 3 2 1 0 rest")]
+    [InlineData("hold", "B", 3, 30, "∞ ∞ ∞ rest")]
+    [InlineData("hold", "NFnnnnn", 0, 2, "∞ ∞ free free free free free broke")]
+    [InlineData("hold", "P", 2, 30, "∞ ∞ rest")]
+    public void Automatic_play_counts_down_on_the_bar_and_ends_by_itself(
+        string start, string boards, int stopAt, int betsOfGold, string seen)
+    {
+        long big = Math.Max(10_000, 150L * Machine.BetCoins);
+        foreach (char board in boards)
+        {
+            _ = board switch
+            {
+                'N' => play.Force(logic => !logic.matchResult.Any),
+                'B' => play.Force(logic => logic.matchResult is { matchedSpecial.Count: 0 } found && found.GetCoin() >= big),
+                'P' => play.Force(logic => logic.matchResult is { FreeSpins: 0 } found && found.GetSpecial(ICON_TYPE.PICKBONUS) != null),
+                'F' => play.Force(logic => logic.matchResult is { FreeSpins: 5, CountMatchLine: 0, matchedSpecial.Count: 1 }),
+                'n' => play.Force(logic => !logic.matchResult.Any, REEL_TYPE.f92),
+                _ => play.Force(
+                    logic => logic.matchResult is { FreeSpins: 0, CountMatchLine: > 0, matchedSpecial.Count: 0 }, REEL_TYPE.f92),
+            };
+        }
+
+        play.ForceNothing(12);
+        Machine.Credits = betsOfGold * Machine.BetCoins;
+        var shown = new List<string>();
+        long spins = 0, paid = 0;
+        if (start == "hold")
+        {
+            Stage.Hold("Spin", 0.6f);
+        }
+        else if (start == "Auto 10 during a spin")
+        {
+            play.Spin();
+            Stage.Run(0.1f);
+            if (Stage.CanClick("Auto"))
+                Stage.Click("Auto");
+            if (Stage.CanClick("Auto 10"))
+                Stage.Click("Auto 10");
+        }
+        else
+        {
+            Stage.Click("Auto");
+            Stage.ClickWhenReady(start);
+        }
+
+        Stage.RunUntil(
+            () =>
+            {
+                if (Machine.Report["TotalSpin"] > spins)
+                {
+                    spins++;
+                    bool free = Machine.eSpinMode == SPIN_MODE.FREE;
+                    bool freeFace = Stage.All<Picture>().Any(face => face.Source == "frame/spin_free" && Stage.IsVisible(face));
+                    shown.Add((free ? "free" : AutoCount()) + (freeFace == free ? "" : "!"));
+                    if (!free && ++paid == stopAt)
+                        Stage.Click("AutoStop");
+                }
+
+                if (spins == 0 || Machine.State != PState.IDLE)
+                    return false;
+                if (Stage.Sees("MESSAGE/NoGold"))
+                    shown.Add("broke");
+                else if (play.IsSettled && Stage.CanClick("Auto") && !Stage.CanClick("AutoStop"))
+                    shown.Add("rest");
+                return shown[^1] is "broke" or "rest";
+            },
+            400);
+
+        Assert.Equal(seen, string.Join(" ", shown));
+        Assert.False(Machine.IsAuto);
+    }
+
+    /// <summary>
+    /// How much longer automatic play stays on a turn that won than on one that did not: the look at the lines, the ceremony when
+    /// the win has one, the beat before the count and the count itself, all before the next spin.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 5.4f)]
+    public void Automatic_play_waits_for_a_wins_pauses_and_count_before_the_next_spin(bool big, float ceremony)
+    {
+        long least = Math.Max(10_000, 150L * Machine.BetCoins), most = Math.Min(10_000, 100L * Machine.BetCoins);
+        int[] nothing = play.Force(logic => !logic.matchResult.Any && Plain(logic));
+        Scenario.Read(Scenario.Line(REEL_TYPE.n92, nothing));
+        play.Force(logic => logic.matchResult is { matchedSpecial.Count: 0 } found && Plain(logic)
+            && (big ? found.GetCoin() >= least : found.GetCoin() > 0 && found.GetCoin() < most));
+        Scenario.Read(Scenario.Line(REEL_TYPE.n92, nothing));
+        play.ForceNothing(3);
+        var starts = new List<double>();
+        long win = 0;
+
+        Stage.Hold("Spin", 0.6f);
+        Stage.RunUntil(
+            () =>
+            {
+                if (Machine.Report["TotalSpin"] > starts.Count)
+                    starts.Add(Time.Real);
+                if (starts.Count == 4 && win == 0)
+                {
+                    win = Machine.Result.GetCoin();
+                    Stage.Click("AutoStop");
+                }
+
+                return win > 0;
+            },
+            60);
+
+        // The first spin began with the press, before the count of its start.
+        double lingers = starts[3] - starts[2] - (starts[2] - starts[1]);
+        Assert.Equal(2.66f + ceremony + 1 + KData.GetSoundDuration_CoinCounting(win), lingers, 0.1);
+
+        static bool Plain(MatchLogic logic) =>
+            Enumerable.Range(0, 15).All(slot => logic.SymbolAt(slot).eTYPE is not (ICON_TYPE.SCATTER or ICON_TYPE.PICKBONUS));
+    }
+
     [Fact]
     public void The_bet_wraps_round_and_stays_within_level_and_balance()
     {
@@ -189,6 +316,8 @@ public sealed class ReferenceMachineTests : IDisposable
         Stage.Press(Key.Space);
         Stage.Press(Key.F);
         Assert.Equal((PState.SPIN_STOP, 2), (Machine.State, Time.Scale));
+        Stage.Press(Key.F);
+        Assert.Equal(1, Time.Scale);
 
         Stage.Click("Pays");
         Stage.RunUntilSeen("HELP/HowToPlay", 1);
@@ -203,6 +332,15 @@ public sealed class ReferenceMachineTests : IDisposable
         Stage.Do(() => Machine.RunState(PState.IDLE));
 
         Assert.Equal(PState.SPIN_STOP, Machine.State);
+    }
+
+    /// <summary>The count on the stop of automatic play, or a dash while that is not up.</summary>
+    private string AutoCount()
+    {
+        var stop = Stage.Find<Button>("AutoStop");
+        var count = stop.Descendants().OfType<Label>().FirstOrDefault(label =>
+            label.Text != "" && label.Text.All(c => char.IsDigit(c) || c == '∞') && Stage.IsVisible(label));
+        return Stage.IsVisible(stop) && count != null ? count.Text : "-";
     }
 
     private static bool ScatterOn(MatchLogic logic, int reel) =>
