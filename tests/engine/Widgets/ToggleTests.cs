@@ -8,7 +8,9 @@ public sealed class ToggleTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    /// <summary>Steps: "click", "on" and "off" (set from code), "silent" (shown without a change), "faces" (given while as it is).</summary>
+    /// <summary>
+    /// Steps: "click", "on" and "off" (set from code), "silent" (shown without a change), "faces" (new faces, given while it is on).
+    /// </summary>
     [Theory]
     [InlineData(false, "", "off", "", 0)]
     [InlineData(false, "click", "on", "True", 1)]
