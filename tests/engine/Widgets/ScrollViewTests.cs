@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrel.Staging;
 
 namespace Tovrel.Engine.Tests;
@@ -64,6 +65,116 @@ public sealed class ScrollViewTests : IDisposable
         view.ScrollToPage(view.Page - 1);
         stage.Run(2);
         Assert.Equal((1500, "()()()"), (view.Offset, events));
+    }
+
+    /// <summary>Twenty items of 100 in a window of 300 can move 1,700. Each way of moving comes to rest at the offset and page given.</summary>
+    [Theory]
+    [InlineData(0, "offset 5000", 1700, 0)]
+    [InlineData(0, "offset -10", 0, 0)]
+    [InlineData(0, "wheel 1", 90, 0)]
+    [InlineData(300, "wheel 0.5 0.5", 300, 1)]
+    [InlineData(0, "item 5", 400, 0)]
+    [InlineData(300, "item 5", 300, 1)]
+    [InlineData(300, "item 6", 600, 2)]
+    [InlineData(300, "item 17", 1700, 6)]
+    [InlineData(400, "page 99", 1700, 5)]
+    [InlineData(400, "page 1", 400, 1)]
+    [InlineData(0, "glide 600 hide", 600, 0)]
+    public void ComesToRestWhereItIsSent(float pageLength, string action, float offset, int page)
+    {
+        view.PageLength = pageLength;
+        int scrolled = 0;
+        view.Scrolled += () => scrolled++;
+        stage.Step();
+        string[] words = action.Split(' ');
+        float value = float.Parse(words[1], CultureInfo.InvariantCulture);
+        switch (words[0])
+        {
+            case "offset":
+                view.Offset = value;
+                break;
+            case "wheel":
+                foreach (string notches in words[1..])
+                    stage.Wheel(view, float.Parse(notches, CultureInfo.InvariantCulture));
+                break;
+            case "item":
+                view.ScrollTo(view.Content.Children[(int)value]);
+                break;
+            case "page":
+                view.ScrollToPage((int)value);
+                break;
+            default:
+                view.ScrollTo(value);
+                stage.Step();
+                view.Active = false;
+                break;
+        }
+
+        stage.Run(2);
+        Assert.Equal((offset, page), (view.Offset, view.Page));
+        Assert.Equal(-offset, view.Content.X);
+        Assert.True(scrolled > 0 == offset > 0, $"{scrolled} moves reported");
+    }
+
+    /// <summary>
+    /// An outer view along X holds two along X: one whose content fits and one that moves. A drag or a turn of the wheel goes to the
+    /// innermost view that can take it.
+    /// </summary>
+    [Theory]
+    [InlineData("moving", "drag x", "inner")]
+    [InlineData("moving", "drag y", "none")]
+    [InlineData("moving", "wheel", "inner")]
+    [InlineData("still", "drag x", "outer")]
+    [InlineData("still", "wheel", "outer")]
+    public void ADragOrTheWheelGoesToTheInnermostViewThatMoves(string over, string action, string moved)
+    {
+        view.Active = false;
+        var outer = stage.Add(new ScrollView(Axes.X, new ColumnLayout { Align = 0 }) { Size = new(300, 250) });
+        var still = outer.Content.Add(new ScrollView(Axes.X, new RowLayout()) { Size = new(250, 100) });
+        still.Content.Add(new SceneObject { Size = new(100) });
+        var moving = outer.Content.Add(new ScrollView(Axes.X, new RowLayout()) { Size = new(250, 100) });
+        for (int i = 0; i < 10; i++)
+            moving.Content.Add(new SceneObject { Size = new(100) });
+        outer.Content.Add(new SceneObject { Size = new(1000, 10) });
+        stage.Step();
+
+        var target = over == "still" ? still : moving;
+        if (action == "wheel")
+            stage.Wheel(target, 1);
+        else
+            stage.Drag(target, action == "drag x" ? new(-100, 0) : new(0, -100));
+        stage.Run(2);
+
+        string seen = (moving.Offset > 0, outer.Offset > 0) switch
+        {
+            (true, false) => "inner",
+            (false, true) => "outer",
+            (false, false) => "none",
+            _ => "both",
+        };
+        Assert.Equal((moved, 0f), (seen, still.Offset));
+    }
+
+    /// <summary>The thumb of a window of 300 onto 2,000 is 44 long, and runs 248 between margins of 4.</summary>
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(850, 128.1f)]
+    [InlineData(1700, 252.2f)]
+    public void TheThumbShowsWhereTheViewIsAndMovesItWhenDragged(float offset, float x)
+    {
+        var thumbed = new ScrollView(Axes.X, new RowLayout()) { Size = new(300, 100), Y = 200, Thumb = new() { Size = new(0, 8) } };
+        for (int i = 0; i < 20; i++)
+            thumbed.Content.Add(new SceneObject { Size = new(100) });
+        stage.Add(thumbed);
+        thumbed.Offset = offset;
+        stage.Step();
+        Assert.Equal(x, thumbed.Thumb!.X, 0.1f);
+        Assert.Equal(43.8f, thumbed.Thumb.Width, 0.1f);
+
+        thumbed.Offset = 0;
+        stage.Step();
+        stage.Drag(thumbed.Thumb, new(x - 4, 0));
+        Assert.Equal(offset, thumbed.Offset, 1f);
     }
 
     [Fact]
