@@ -45,6 +45,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("d d|u", "PH|R")]
     [InlineData("take d|", "H|H")]
     [InlineData("c|", "C|-")]
+    [InlineData("c c|", "C|C")]
     [InlineData("field d|u", "-|-")]
     public void EachKeyIsPressedHeldAndReleasedInItsOwnFrames(string frames, string seen)
     {

@@ -67,7 +67,7 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal((1500, "()()()"), (view.Offset, events));
     }
 
-    /// <summary>Twenty items of 100 in a window of 300 can move 1,700. Each way of moving comes to rest at the offset and page given.</summary>
+    /// <summary>Twenty items of 100 in a window of 300 can move 1,700. Each way of moving comes to rest at its offset and page.</summary>
     [Theory]
     [InlineData(0, "offset 5000", 1700, 0)]
     [InlineData(0, "offset -10", 0, 0)]
