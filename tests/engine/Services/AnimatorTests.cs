@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Tovrel.Staging;
 
@@ -88,6 +89,73 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(replaced.IsDone && dropped.IsDone);
         Assert.Equal(["Begin", "Gone"], events.Where(name => name != "Lap"));
         Assert.Equal(180, Head.Rotation, 1f);
+    }
+
+    /// <summary>
+    /// Steps, split by "|": "play", "queue", "noloop" (play without looping) and "track1" (play on track 1) name a state; "run"
+    /// takes seconds; also "clear" (track 0), "clear all", "speed -1", "still" (game time stands), "unscaled" and "move" (the
+    /// head to x 25). Seen: what track 0 plays and whether it is complete, whether the first playback is done, the head's x and
+    /// rotation, and whether track 1 rests in "Idle".
+    /// </summary>
+    [Theory]
+    [InlineData("play In|run 1.1|queue Loop", "Loop done x105 r0")]
+    [InlineData("play Loop|run 0.15", "Loop complete done x5 r180")]
+    [InlineData("noloop Loop|run 0.25", "Loop complete done x5 r360")]
+    [InlineData("play In|run 0.5|clear", "clear complete done x55 r0")]
+    [InlineData("play In|run 0.5|clear all", "clear complete done x5 r0")]
+    [InlineData("speed -1|play In|run 0.5", "In playing x5 r0")]
+    [InlineData("still|play In|run 0.5", "In playing x5 r0")]
+    [InlineData("still|unscaled|play In|run 0.5", "In playing x55 r0")]
+    [InlineData("move|play In|run 0.5", "In playing x65 r0")]
+    [InlineData("play Out|run 0.6|track1 Loop", "Idle complete done x5 r0")]
+    [InlineData("track1 Idle|play In", "In playing x5 r0 idle1")]
+    public void ATrackPlaysQueuesAndClearsItsStates(string steps, string seen)
+    {
+        Playback? first = null;
+        foreach (string step in steps.Split('|'))
+        {
+            string[] words = step.Split(' ');
+            string argument = words.Length > 1 ? words[1] : "";
+            Playback? started = words[0] switch
+            {
+                "play" => animator.Play(argument),
+                "queue" => animator.Queue(argument),
+                "noloop" => animator.Play(argument, loop: false),
+                "track1" => animator.Play(argument, track: 1),
+                _ => null,
+            };
+            first ??= started;
+            switch (step)
+            {
+                case "clear":
+                    animator.ClearTrack(0);
+                    break;
+                case "clear all":
+                    animator.ClearTracks();
+                    break;
+                case "speed -1":
+                    animator.Speed = -1;
+                    break;
+                case "still":
+                    Time.Scale = 0;
+                    break;
+                case "unscaled":
+                    animator.Unscaled = true;
+                    break;
+                case "move":
+                    Head.X = 25;
+                    break;
+                default:
+                    if (words[0] == "run")
+                        stage.Run(float.Parse(argument, CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+
+        string playing = animator.Current()?.State?.Name ?? "clear";
+        string complete = animator.IsComplete() ? " complete" : "";
+        string rest = animator.HasTag("Idle", track: 1) ? " idle1" : "";
+        Assert.Equal(seen, $"{playing}{complete} {(first!.IsDone ? "done" : "playing")} x{Head.X:0} r{Head.Rotation:0}{rest}");
     }
 
     [Theory]
