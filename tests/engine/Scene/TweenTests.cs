@@ -75,7 +75,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void AnEndedTweenRunsItsCompletionOnceAndEndsWithItsTarget()
+    public void AnEndedTweenRunsItsCompletionOnceAndEndsWithItsTargetOrItsFirstFailure()
     {
         int completed = 0;
         var tween = target.MoveXTo(100, 1).OnComplete(() => completed++);
@@ -86,8 +86,12 @@ public sealed class TweenTests : IDisposable
         var other = stage.Add(new SceneObject());
         var left = other.FadeTo(0, 1);
         other.Destroy();
+        int tries = 0;
+        stage.Log.ExpectError("broken");
+        var broken = new Tween(target, 1, _ => throw new InvalidOperationException($"broken {++tries}"));
         stage.Run(0.5f);
         Assert.Equal((1, true, 1f), (completed, left.IsDone, other.Alpha));
+        Assert.Equal((1, true), (tries, broken.IsDone));
     }
 
     /// <summary>A punch of 1 over a second with ten swings a second: out to the full punch, back through rest by the elasticity.</summary>
