@@ -31,6 +31,8 @@ public sealed class KitTests : IDisposable
         Assert.Equal(colours, string.Join(' ', bar.Tabs.Select(tab => tab.Label.Colour == SKColors.White ? "white"
             : tab.Label.Colour == Theme.Lilac ? "lilac" : $"{tab.Label.Colour}")));
         Assert.Equal(bar.Tabs.Select((_, index) => index == chosen ? "on" : "off"), bar.Tabs.Select(Face));
+        var states = bar.Tabs.Select((_, index) => index == hovered ? ButtonState.Hovered : ButtonState.Normal);
+        Assert.Equal(states, bar.Tabs.Select(tab => tab.State));
     }
 
     [Fact]
@@ -48,16 +50,36 @@ public sealed class KitTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "kit/switch_off")]
-    [InlineData(true, "kit/switch_on")]
-    public void ASwitchShowsThePictureOfItsState(bool on, string picture)
+    [InlineData("switch", false, "kit/switch_off")]
+    [InlineData("switch", true, "kit/switch_on")]
+    [InlineData("check", false, "kit/check_box")]
+    [InlineData("check", true, "kit/check_box kit/check_mark")]
+    public void AKitToggleShowsThePicturesOfItsState(string kind, bool on, string pictures)
     {
-        var toggle = stage.Add(new Switch());
+        Toggle toggle = stage.Add<Toggle>(kind == "switch" ? new Switch() : new CheckBox("Agree"));
         stage.Step();
         if (on)
             stage.Click(toggle);
 
-        Assert.Equal((on, picture), (toggle.IsOn, toggle.Children.OfType<Picture>().Single(face => face.Active).Source));
+        Assert.Equal(on, toggle.IsOn);
+        var shown = toggle.Descendants().OfType<Picture>().Where(face => face.IsLive).Select(face => face.Source);
+        Assert.Equal(pictures, string.Join(' ', shown));
+    }
+
+    /// <summary>A field is ringed while it has the keyboard, and its plate is grey while it cannot be used.</summary>
+    [Theory]
+    [InlineData(false, true, false, false)]
+    [InlineData(true, true, true, false)]
+    [InlineData(false, false, false, true)]
+    public void AFieldShowsItHasTheKeyboardOrCannotBeUsed(bool focused, bool usable, bool ringed, bool grey)
+    {
+        var field = stage.Add(new TextField("Name") { Interactable = usable });
+        stage.Step();
+        if (focused)
+            stage.Click(field);
+        stage.Step();
+
+        Assert.Equal((ringed, grey), (field.Children.OfType<Box>().Single().Active, field.Children.OfType<Picture>().Single().Grey));
     }
 
     private static string Face(Tab tab) => (tab.OnFace!.Active, tab.OffFace!.Active) switch
