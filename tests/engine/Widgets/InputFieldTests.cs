@@ -204,6 +204,36 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void ACompositionTakesTheSelectionHidesThePlaceholderAndHoldsTheKeysAndCaret()
+    {
+        first.Placeholder.Text = "Name";
+        stage.Type("abc");
+        stage.Press(Key.A, KeyModifiers.Control);
+        stage.Queue.Composition("하");
+        stage.Step();
+        Assert.Equal(("", false), (first.Text, first.Placeholder.Active));
+
+        stage.Queue.Text("하");
+        stage.Queue.Composition("한");
+        stage.Step();
+        stage.Press(Key.Backspace);
+        stage.Press(Key.Home);
+        stage.Click(first.ToWorld(new(first.Bounds.Left + 20, 0)));
+        stage.Queue.Text("한");
+        stage.Step();
+        Assert.Equal("하한", first.Text);
+    }
+
+    [Fact]
+    public void ADragAcrossTheTextSelectsIt()
+    {
+        stage.Type("abcdef");
+        stage.Drag(first, new(-150, 0));
+        stage.Type("x");
+        Assert.Equal("x", first.Text);
+    }
+
+    [Fact]
     public void TypingHidesKeysFromTheGameButNotTheBackKey()
     {
         stage.Press(Key.Space);

@@ -95,6 +95,12 @@ public sealed class PointerTests : IDisposable
         button.Layer = null;
         Assert.Null(Input.ObjectAt(new(80, 0)));
         Assert.Same(button, Input.ObjectAt(new(20, 0)));
+
+        // Without a size of its own, a button is as large as its live children.
+        var sizeless = stage.Add(new Button { Y = 250 });
+        sizeless.Add(new SceneObject { Size = new(100, 40) });
+        sizeless.Add(new SceneObject { Size = new(300, 40), Active = false });
+        Assert.Equal([sizeless, null], new Vector2[] { new(40, 250), new(120, 250) }.Select(Input.ObjectAt));
     }
 
     [Theory]
@@ -102,14 +108,24 @@ public sealed class PointerTests : IDisposable
     [InlineData("leave", 0)]
     [InlineData("disable", 0)]
     [InlineData("hide", 0)]
+    [InlineData("flicker", 0)]
+    [InlineData("disable on up", 0)]
     public void APressAtTheEdgeAlwaysEndsButClicksOnlyIfUndisturbed(string meanwhile, int expected)
     {
         string events = "";
         button.PointerDown += () => events += "down ";
         button.PointerUp += () => events += "up";
+        button.PointerUp += () => button.Interactable = meanwhile != "disable on up";
         stage.Queue.PointerDown(new(99, 0));
         stage.Run(0.5f);
         Assert.Equal((ButtonState.Pressed, Vector2.One), (button.State, button.Scale));
+
+        if (meanwhile == "flicker")
+        {
+            button.Interactable = false;
+            stage.Step();
+            button.Interactable = true;
+        }
 
         stage.Root.Interactable = meanwhile != "disable";
         button.Active = meanwhile != "hide";

@@ -26,10 +26,35 @@ public sealed class ScrollViewTests : IDisposable
         stage.RunUntil(() => !view.IsMoving);
         Assert.InRange(view.Offset, 150, 300);
 
+        // Beyond the end the content follows three tenths of the drag, and has glided back for a frame.
+        float start = view.Offset;
         stage.Drag(view, new(600, 0));
-        Assert.True(view.Offset < 0);
+        Assert.InRange(view.Offset, 0.3f * (start - 600), 0.2f * (start - 600));
         stage.RunUntil(() => !view.IsMoving);
         Assert.Equal((0, 0), (view.Offset, clicks));
+    }
+
+    [Fact]
+    public void ADragTakesOverFromThePressAndEndsWhenTheViewIsDisabled()
+    {
+        var item = (Button)view.Content.Children[1];
+        var other = stage.Add(new Button { Size = new(100), Y = 200 });
+        stage.Queue.PointerDown(new(0, 0));
+        stage.Queue.PointerMove(new(-12, 0));
+        stage.Step();
+        Assert.False(item.IsPressed);
+
+        stage.Queue.PointerMove(new(-40, 200));
+        stage.Step();
+        Assert.Equal((true, false), (view.IsHovered, other.IsHovered));
+
+        view.Interactable = false;
+        stage.Run(2);
+        float offset = view.Offset;
+        stage.Queue.PointerMove(new(-140, 200));
+        stage.Queue.PointerUp(new(-140, 200));
+        stage.Step();
+        Assert.Equal((offset, 0), (view.Offset, clicks));
     }
 
     [Fact]
@@ -126,6 +151,7 @@ public sealed class ScrollViewTests : IDisposable
     [InlineData("moving", "wheel", "inner")]
     [InlineData("still", "drag x", "outer")]
     [InlineData("still", "wheel", "outer")]
+    [InlineData("layered", "wheel", "none")]
     public void ADragOrTheWheelGoesToTheInnermostViewThatMoves(string over, string action, string moved)
     {
         view.Active = false;
@@ -136,9 +162,10 @@ public sealed class ScrollViewTests : IDisposable
         for (int i = 0; i < 10; i++)
             moving.Content.Add(new SceneObject { Size = new(100) });
         outer.Content.Add(new SceneObject { Size = new(1000, 10) });
+        var layered = moving.Content.Children[0].Add(new Button { Size = new(50), Layer = 1 });
         stage.Step();
 
-        var target = over == "still" ? still : moving;
+        SceneObject target = over switch { "still" => still, "layered" => layered, _ => moving };
         if (action == "wheel")
             stage.Wheel(target, 1);
         else
