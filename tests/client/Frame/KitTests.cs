@@ -36,17 +36,21 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
-    public void ChoosingATabFromCodeRaisesNoPickAndAClickOnTheChosenOneDoes()
+    public void ChoosingATabFromCodeChangesTheTabsButRaisesNoPickAndAClickOnTheChosenOneDoes()
     {
         var bar = stage.Add(new TabBar(180, "One", "Two"));
         List<int> picked = [];
+        List<string> changed = [];
         bar.Picked += picked.Add;
+        foreach (var (index, tab) in bar.Tabs.Index())
+            tab.Changed += on => changed.Add($"{index} {on}");
         bar.Current = 1;
         stage.Step();
         stage.Click(bar.Tabs[1]);
 
         Assert.Equal((1, "off on"), (bar.Current, string.Join(' ', bar.Tabs.Select(Face))));
         Assert.Equal([1], picked);
+        Assert.Equal(["0 False", "1 True"], changed);
     }
 
     [Theory]
