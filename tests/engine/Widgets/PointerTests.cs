@@ -135,7 +135,8 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
-    /// Steps: "hover", "down" (held), "leave", "off" (its own switch), "window off" (a parent's), "hide", "show". Then
+    /// Steps: "hover", "down" (held), "leave", "off" (its own switch), "window-off" (a parent's), "hide", "show" and
+    /// "show-at-once" (seen a frame later). Then
     /// <see cref="Button.Press"/> clicks it only while it is usable.
     /// </summary>
     [Theory]
@@ -145,7 +146,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("hover leave", ButtonState.Normal, 1, PointerCursor.Arrow, 1)]
     [InlineData("off hover", ButtonState.Disabled, 1, PointerCursor.Arrow, 0)]
     [InlineData("window-off hover", ButtonState.Normal, 1, PointerCursor.Arrow, 0)]
-    [InlineData("hover hide leave show", ButtonState.Normal, 1, PointerCursor.Arrow, 1)]
+    [InlineData("hover hide leave show-at-once", ButtonState.Normal, 1, PointerCursor.Arrow, 1)]
     [InlineData("hide", ButtonState.Normal, 1, PointerCursor.Arrow, 0)]
     [InlineData("hide hover show", ButtonState.Hovered, 1.04f, PointerCursor.Hand, 1)]
     public void AButtonShowsItsStateInItsSwellAndCursor(string steps, ButtonState state, float swell, PointerCursor cursor, int presses)
@@ -174,8 +175,8 @@ public sealed class PointerTests : IDisposable
                     stage.Root.Interactable = false;
                     break;
                 default:
-                    button.Active = step == "show";
-                    stage.Run(1);
+                    button.Active = step.StartsWith("show", StringComparison.Ordinal);
+                    stage.Run(step == "show-at-once" ? stage.FrameSeconds : 1);
                     break;
             }
         }
