@@ -43,6 +43,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("d||u|", "PH|H|R|-")]
     [InlineData("d u d u|", "PR|PR")]
     [InlineData("d d|u", "PH|R")]
+    [InlineData("d d u d||", "PR|PH|H")]
     [InlineData("take d|", "H|H")]
     [InlineData("c|", "C|-")]
     [InlineData("c c|", "C|C")]

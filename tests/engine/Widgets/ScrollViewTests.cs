@@ -99,6 +99,7 @@ public sealed class ScrollViewTests : IDisposable
     [InlineData(0, "wheel 1", 90, 0)]
     [InlineData(300, "wheel 0.5 0.5", 300, 1)]
     [InlineData(0, "item 5", 400, 0)]
+    [InlineData(0, "corner 5", 400, 0)]
     [InlineData(300, "item 5", 300, 1)]
     [InlineData(300, "item 6", 600, 2)]
     [InlineData(300, "item 17", 1700, 6)]
@@ -123,6 +124,10 @@ public sealed class ScrollViewTests : IDisposable
                     stage.Wheel(view, float.Parse(notches, CultureInfo.InvariantCulture));
                 break;
             case "item":
+                view.ScrollTo(view.Content.Children[(int)value]);
+                break;
+            case "corner":
+                view.Pivot = At.TopLeft;
                 view.ScrollTo(view.Content.Children[(int)value]);
                 break;
             case "page":
