@@ -19,7 +19,9 @@ public sealed class AnimatorTests : IDisposable
               "face word.tint": "0 #000, 1 #c8c8c8", "face.picture": ".5 kit/badge"},
             "Loop": {"loop": true, "events": ".1 Lap", "head.rotation": "0 0, .1 360"},
             "Out": {"next": "Idle", "events": ".5 Gone", ".alpha": ".5 0"},
-            "Broken": {"tail.x": 1}
+            "Broken": {"tail.x": 1},
+            "Ping": {"loop": true, "events": "0 Ping"},
+            "Zero": {"next": "Loop"}
           }
         }
         """;
@@ -93,9 +95,10 @@ public sealed class AnimatorTests : IDisposable
 
     /// <summary>
     /// Steps, split by "|": "play", "queue", "noloop" (play without looping) and "track1" (play on track 1) name a state; "run"
-    /// takes seconds; also "clear" (track 0), "clear all", "speed -1", "still" (game time stands), "unscaled" and "move" (the
-    /// head to x 25). Seen: what track 0 plays and whether it is complete, whether the first playback is done, the head's x and
-    /// rotation, and whether track 1 rests in "Idle".
+    /// takes seconds; also "clear" (track 0), "clear all", "speed -1", "still" (game time stands), "unscaled", "move" (the
+    /// head to x 25) and "on Shake" (the event at the end of "In" plays "Loop"); each "Ping" moves the head by 10.
+    /// Seen: what track 0 plays and whether it is complete, whether the first playback is done, the head's x and rotation,
+    /// and whether track 1 rests in "Idle".
     /// </summary>
     [Theory]
     [InlineData("play In|run 1.1|queue Loop", "Loop done x105 r0")]
@@ -109,9 +112,13 @@ public sealed class AnimatorTests : IDisposable
     [InlineData("move|play In|run 0.5", "In playing x65 r0")]
     [InlineData("play Out|run 0.6|track1 Loop", "Idle complete done x5 r0")]
     [InlineData("track1 Idle|play In", "In playing x5 r0 idle1")]
+    [InlineData("play Ping|run 0.1", "Ping complete done x15 r0")]
+    [InlineData("play Zero|run 0.01", "Loop done x5 r0")]
+    [InlineData("on Shake|play In|run 1.05", "Loop done x105 r180")]
     public void ATrackPlaysQueuesAndClearsItsStates(string steps, string seen)
     {
         Playback? first = null;
+        animator.On("Ping", () => Head.X += 10);
         foreach (string step in steps.Split('|'))
         {
             string[] words = step.Split(' ');
@@ -144,6 +151,9 @@ public sealed class AnimatorTests : IDisposable
                     break;
                 case "move":
                     Head.X = 25;
+                    break;
+                case "on Shake":
+                    animator.On("Shake", () => animator.Play("Loop"));
                     break;
                 default:
                     if (words[0] == "run")
