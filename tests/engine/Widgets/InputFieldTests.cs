@@ -252,5 +252,10 @@ public sealed class InputFieldTests : IDisposable
         stage.Press(Key.Up);
         stage.Type("x");
         Assert.Equal("1x1\n1", notes.Text);
+
+        stage.Press(Key.Down);
+        stage.Press(Key.Home);
+        stage.Type("y");
+        Assert.Equal("1x1\ny1", notes.Text);
     }
 }
