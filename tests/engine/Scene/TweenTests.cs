@@ -45,6 +45,7 @@ public sealed class TweenTests : IDisposable
     [InlineData("real", new[] { 0.25f, 0.5f }, new[] { 12.5f, 25 }, false)]
     [InlineData("scaled", new[] { 0.25f }, new[] { 50f }, false)]
     [InlineData("zero", new[] { 0.02f }, new[] { 100f }, true)]
+    [InlineData("zero endless", new[] { 0.02f }, new[] { 100f }, true)]
     [InlineData("value", new[] { 0.25f, 1 }, new[] { 75f, 0 }, true)]
     public void ATweenKeepsItsTimes(string kind, float[] seconds, float[] xs, bool done)
     {
@@ -60,6 +61,7 @@ public sealed class TweenTests : IDisposable
             "real" => target.MoveXTo(100, 2).Eased(Ease.Linear).InRealTime(),
             "scaled" => target.MoveXTo(100, 1).Eased(Ease.Linear),
             "value" => target.TweenValue(100, 0, 1, x => target.X = x).Eased(Ease.Linear),
+            "zero endless" => target.MoveXTo(100, 0).Looped(),
             _ => target.MoveXTo(100, 0),
         };
         Time.Scale = kind is "real" or "scaled" ? 2 : 1;

@@ -94,7 +94,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     /// <summary>
-    /// Steps, split by "|": "play", "queue", "noloop" (play without looping) and "track1" (play on track 1) name a state; "run"
+    /// Steps, split by "|": "play", "queue", "noloop" (play without looping), "track1" and "queue1" (on track 1) name a state; "run"
     /// takes seconds; also "clear" (track 0), "clear all", "speed -1", "still" (game time stands), "unscaled", "move" (the
     /// head to x 25) and "on Shake" (the event at the end of "In" plays "Loop"); each "Ping" moves the head by 10.
     /// Seen: what track 0 plays and whether it is complete, whether the first playback is done, the head's x and rotation,
@@ -112,6 +112,7 @@ public sealed class AnimatorTests : IDisposable
     [InlineData("move|play In|run 0.5", "In playing x65 r0")]
     [InlineData("play Out|run 0.6|track1 Loop", "Idle complete done x5 r0")]
     [InlineData("track1 Idle|play In", "In playing x5 r0 idle1")]
+    [InlineData("play In|queue1 Idle", "In playing x5 r0 idle1")]
     [InlineData("play Ping|run 0.1", "Ping complete done x15 r0")]
     [InlineData("play Zero|run 0.01", "Loop done x5 r0")]
     [InlineData("on Shake|play In|run 1.05", "Loop done x105 r180")]
@@ -129,6 +130,7 @@ public sealed class AnimatorTests : IDisposable
                 "queue" => animator.Queue(argument),
                 "noloop" => animator.Play(argument, loop: false),
                 "track1" => animator.Play(argument, track: 1),
+                "queue1" => animator.Queue(argument, track: 1),
                 _ => null,
             };
             first ??= started;

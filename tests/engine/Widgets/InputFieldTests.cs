@@ -37,6 +37,7 @@ public sealed class InputFieldTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("abc", "H R x", 0, "axbc")]
+    [InlineData("e\u0301a", "H R x", 0, "e\u0301xa")]
     [InlineData("abc", "H E x", 0, "abcx")]
     [InlineData("abc", "L L x", 0, "axbc")]
     [InlineData("abc", "L L D", 0, "ac")]
@@ -112,6 +113,8 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(0, true, 4)]
     [InlineData(4, false, 0)]
     [InlineData(1, true, 0)]
+    [InlineData(1, false, 4)]
+    [InlineData(4, true, 1)]
     public void TabGoesRoundTheFieldsInReach(int from, bool shift, int to)
     {
         var hidden = stage.Add(new InputField { Size = new(300, 50), Y = 100, Active = false });
@@ -212,6 +215,7 @@ public sealed class InputFieldTests : IDisposable
         stage.Queue.Composition("하");
         stage.Step();
         Assert.Equal(("", false), (first.Text, first.Placeholder.Active));
+        Assert.Equal(2, first.Descendants().OfType<Box>().Count(box => box.IsLive && box.Width > 0));
 
         stage.Queue.Text("하");
         stage.Queue.Composition("한");
@@ -222,6 +226,20 @@ public sealed class InputFieldTests : IDisposable
         stage.Queue.Text("한");
         stage.Step();
         Assert.Equal("하한", first.Text);
+    }
+
+    [Fact]
+    public void ALongLineSlidesToKeepTheCaretInSight()
+    {
+        stage.Type(new string('m', 60));
+        var caret = first.Descendants().OfType<Box>().Single(box => box.IsLive);
+        float right = first.ToWorld(new(first.Bounds.Right, 0)).X;
+        Assert.InRange(caret.ToWorld(Vector2.Zero).X, right - 40, right);
+
+        stage.Press(Key.Home);
+        caret = first.Descendants().OfType<Box>().Single(box => box.IsLive);
+        float left = first.ToWorld(new(first.Bounds.Left, 0)).X;
+        Assert.InRange(caret.ToWorld(Vector2.Zero).X, left, left + 40);
     }
 
     [Fact]

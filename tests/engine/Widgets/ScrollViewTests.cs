@@ -58,6 +58,17 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void AReleaseAwayFromTheLastMoveTakesTheContentThere()
+    {
+        stage.Queue.PointerDown(Vector2.Zero);
+        stage.Queue.PointerMove(new(-50, 0));
+        stage.Step();
+        stage.Queue.PointerUp(new(-150, 0));
+        stage.Step();
+        Assert.InRange(view.Offset, 140, 300);
+    }
+
+    [Fact]
     public void TheWheelReachesTheEndAndShrinkingContentComesBack()
     {
         Assert.False(stage.CanClick("item 19"));
@@ -140,8 +151,12 @@ public sealed class ScrollViewTests : IDisposable
                 break;
         }
 
+        List<float> seen = [];
+        view.Scrolled += () => seen.Add(view.Offset);
         stage.Run(2);
         Assert.Equal((offset, page), (view.Offset, view.Page));
+        if (words[0] is "wheel" or "item" or "corner" or "page" && seen.Count > 1)
+            Assert.True(Math.Abs(seen[^1] - seen[^2]) < 1, $"The glide ends with a jump from {seen[^2]}.");
         Assert.Equal(-offset, view.Content.X);
         Assert.True(scrolled > 0 == offset > 0, $"{scrolled} moves reported");
     }
@@ -210,12 +225,19 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void AGridSkipsHiddenChildrenAndFitsTheRest()
+    public void LayoutsSkipHiddenChildrenAndFitTheRest()
     {
         var grid = new GridLayout(2) { Spacing = 10, Padding = 5, Pivot = At.TopLeft };
         var cells = Enumerable.Range(0, 4).Select(i => grid.Add(new SceneObject { Size = new(100, 40), Active = i != 1 })).ToArray();
+        cells[3].Size = new(50, 20);
         stage.Add(grid);
         Assert.Equal(new Vector2(220, 100), grid.Size);
         Assert.Equal([new(55, 25), new(165, 25), new(55, 75)], cells.Where(cell => cell.Active).Select(cell => cell.WorldPosition));
+
+        var row = stage.Add(new RowLayout { Spacing = 10 });
+        for (int i = 0; i < 3; i++)
+            row.Add(new SceneObject { Size = new(100, 20 + 10 * i) });
+        stage.Step();
+        Assert.Equal(new Vector2(320, 40), row.Size);
     }
 }
