@@ -60,12 +60,13 @@ public sealed class SequenceTests : IDisposable
     [InlineData("stop", 3)]
     [InlineData("inactive owner", 0)]
     [InlineData("throws", 4)]
+    [InlineData("inner throws", 0)]
     [InlineData("waits for another", 10)]
     public void EndsWithItsLastStepOrWhenEndedEarly(string how, int steps)
     {
         int ran = 0;
         owner.Active = how != "inactive owner";
-        if (how == "throws")
+        if (how.EndsWith("throws", StringComparison.Ordinal))
             stage.Log.ExpectError("broken");
         var sequence = owner.Run(Count());
         stage.Step(2);
@@ -78,6 +79,8 @@ public sealed class SequenceTests : IDisposable
         {
             if (how == "waits for another")
                 yield return owner.Run(Later());
+            if (how == "inner throws")
+                yield return Broken();
             for (int i = 0; i < 10; i++)
             {
                 ran++;
@@ -85,6 +88,12 @@ public sealed class SequenceTests : IDisposable
                     throw new InvalidOperationException("broken");
                 yield return null;
             }
+        }
+
+        IEnumerator Broken()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken");
         }
 
         IEnumerator Later()

@@ -33,7 +33,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.OutElastic, -0.5f, 0)]
     public void EasesFollowTheirCurves(Ease ease, float progress, float value) => Assert.Equal(value, ease.Apply(progress), 0.001f);
 
-    /// <summary>A linear move from 0 to 100 over a second, read at the given seconds of game time.</summary>
+    /// <summary>A linear move from 0 to 100 over a second (or a turn, or a count), read at the given seconds of game time.</summary>
     [Theory]
     [InlineData("eased", new[] { 0.5f, 1 }, new[] { 75f, 100 }, true)]
     [InlineData("delay", new[] { 0.25f, 1, 1.5f }, new[] { 0f, 50, 100 }, true)]
@@ -47,6 +47,8 @@ public sealed class TweenTests : IDisposable
     [InlineData("zero", new[] { 0.02f }, new[] { 100f }, true)]
     [InlineData("zero endless", new[] { 0.02f }, new[] { 100f }, true)]
     [InlineData("value", new[] { 0.25f, 1 }, new[] { 75f, 0 }, true)]
+    [InlineData("count", new[] { 0.5f, 1 }, new[] { 50f, 100 }, true)]
+    [InlineData("rotate", new[] { 0.5f, 1 }, new[] { 50f, 100 }, true)]
     public void ATweenKeepsItsTimes(string kind, float[] seconds, float[] xs, bool done)
     {
         var tween = kind switch
@@ -61,6 +63,8 @@ public sealed class TweenTests : IDisposable
             "real" => target.MoveXTo(100, 2).Eased(Ease.Linear).InRealTime(),
             "scaled" => target.MoveXTo(100, 1).Eased(Ease.Linear),
             "value" => target.TweenValue(100, 0, 1, x => target.X = x).Eased(Ease.Linear),
+            "count" => target.CountUp(0, 100, 1, x => target.X = x),
+            "rotate" => target.RotateTo(100, 1).Eased(Ease.Linear),
             "zero endless" => target.MoveXTo(100, 0).Looped(),
             _ => target.MoveXTo(100, 0),
         };
@@ -70,7 +74,8 @@ public sealed class TweenTests : IDisposable
         {
             stage.Run(seconds[i] - elapsed);
             elapsed = seconds[i];
-            Assert.True(Math.Abs(xs[i] - target.X) < 0.5f, $"{xs[i]} at {seconds[i]} s, not {target.X}");
+            float x = kind == "rotate" ? target.Rotation : target.X;
+            Assert.True(Math.Abs(xs[i] - x) < 0.5f, $"{xs[i]} at {seconds[i]} s, not {x}");
         }
 
         Assert.Equal(done, tween.IsDone);
@@ -80,7 +85,7 @@ public sealed class TweenTests : IDisposable
     public void AnEndedTweenRunsItsCompletionOnceAndEndsWithItsTargetOrItsFirstFailure()
     {
         int completed = 0;
-        var tween = target.MoveXTo(100, 1).OnComplete(() => completed++);
+        var tween = target.MoveXTo(100, 1).OnComplete(() => completed++).OnComplete(() => completed += 10);
         tween.Complete();
         tween.Complete();
         target.KillTweens(complete: true);
@@ -92,13 +97,14 @@ public sealed class TweenTests : IDisposable
         stage.Log.ExpectError("broken");
         var broken = new Tween(target, 1, _ => throw new InvalidOperationException($"broken {++tries}"));
         stage.Run(0.5f);
-        Assert.Equal((1, true, 1f), (completed, left.IsDone, other.Alpha));
+        Assert.Equal((11, true, 1f), (completed, left.IsDone, other.Alpha));
         Assert.Equal((1, true), (tries, broken.IsDone));
     }
 
     /// <summary>A punch of 1 over a second with ten swings a second: out to the full punch, back through rest by the elasticity.</summary>
     [Theory]
     [InlineData(10, 1, 0.05f, 2)]
+    [InlineData(10, 0.5f, 0.05f, 2)]
     [InlineData(10, 1, 0.15f, 0.1053f)]
     [InlineData(10, 0.5f, 0.15f, 0.5526f)]
     [InlineData(10, 0.5f, 1, 1)]

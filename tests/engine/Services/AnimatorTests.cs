@@ -21,7 +21,8 @@ public sealed class AnimatorTests : IDisposable
             "Out": {"next": "Idle", "events": ".5 Gone", ".alpha": ".5 0"},
             "Broken": {"tail.x": 1},
             "Ping": {"loop": true, "events": "0 Ping"},
-            "Zero": {"next": "Loop"}
+            "Zero": {"next": "Loop"},
+            "Back": {"head.x": ".5 5", "head.rotation": ".5 90, 90"}
           }
         }
         """;
@@ -95,7 +96,7 @@ public sealed class AnimatorTests : IDisposable
 
     /// <summary>
     /// Steps, split by "|": "play", "queue", "noloop" (play without looping), "track1" and "queue1" (on track 1) name a state; "run"
-    /// takes seconds; also "clear" (track 0), "clear all", "speed -1", "still" (game time stands), "unscaled", "move" (the
+    /// takes seconds; also "clear" (track 0), "clear all", "speed", "still" (game time stands), "unscaled", "move" (the
     /// head to x 25) and "on Shake" (the event at the end of "In" plays "Loop"); each "Ping" moves the head by 10.
     /// Seen: what track 0 plays and whether it is complete, whether the first playback is done, the head's x and rotation,
     /// and whether track 1 rests in "Idle".
@@ -107,6 +108,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData("play In|run 0.5|clear", "clear complete done x55 r0")]
     [InlineData("play In|run 0.5|clear all", "clear complete done x5 r0")]
     [InlineData("speed -1|play In|run 0.5", "In playing x5 r0")]
+    [InlineData("speed -1|play In|run 0.5|speed 1|run 0.5", "In playing x55 r0")]
+    [InlineData("play In|queue Back|run 1.25", "Back done x55 r90")]
     [InlineData("still|play In|run 0.5", "In playing x5 r0")]
     [InlineData("still|unscaled|play In|run 0.5", "In playing x55 r0")]
     [InlineData("move|play In|run 0.5", "In playing x65 r0")]
@@ -142,8 +145,8 @@ public sealed class AnimatorTests : IDisposable
                 case "clear all":
                     animator.ClearTracks();
                     break;
-                case "speed -1":
-                    animator.Speed = -1;
+                case "speed -1" or "speed 1":
+                    animator.Speed = float.Parse(words[1], CultureInfo.InvariantCulture);
                     break;
                 case "still":
                     Time.Scale = 0;

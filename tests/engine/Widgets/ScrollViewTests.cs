@@ -22,7 +22,10 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void ADragCancelsTheClickCoastsAndStaysWithinTheEnds()
     {
+        // A released drag coasts more slowly than a glide: still under way half a second later.
         stage.Drag(view, new(-100, 0));
+        stage.Run(0.5f);
+        Assert.True(view.IsMoving);
         stage.RunUntil(() => !view.IsMoving);
         Assert.InRange(view.Offset, 150, 300);
 
