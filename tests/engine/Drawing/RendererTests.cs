@@ -18,6 +18,27 @@ public sealed class RendererTests : DrawingFixture
         AssertShows((width / 2 - 95, height / 2 - 95, Red), (width / 2 - 105, height / 2 - 95, Black));
     }
 
+    /// <summary>A face of (200, 100, 40) lights up under the pointer, darkens when pressed and turns grey when disabled.</summary>
+    [Theory]
+    [InlineData("rest", 0xFFC86428)]
+    [InlineData("hover", 0xFFE1702D)]
+    [InlineData("press", 0xFFA95422)]
+    [InlineData("disabled", 0xFF575757)]
+    [InlineData("unshaded hover", 0xFFC86428)]
+    public void AButtonShadesItsFaceByItsState(string state, uint colour)
+    {
+        var button = Stage.Add(new Button { Bounce = 0, Shaded = !state.StartsWith("unshaded", StringComparison.Ordinal) });
+        button.Add(new Box(0xFFC86428) { Size = new(200, 100) });
+        button.Interactable = state != "disabled";
+        if (state != "rest")
+            Stage.Queue.PointerMove(Vector2.Zero);
+        if (state == "press")
+            Stage.Queue.PointerDown(Vector2.Zero);
+        Stage.Step();
+
+        AssertShows((0, 0, new SKColor(colour)));
+    }
+
     [Fact]
     public void ALayerLeavesTheOrderAndTheMaskOfItsTree()
     {

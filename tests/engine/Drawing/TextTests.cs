@@ -18,12 +18,12 @@ public sealed class TextTests : DrawingFixture
     [Fact]
     public void CrossedTagsEachEndWhereTheyAreClosed()
     {
-        const string Text = "<color=red>■<size=200>■<color=#00ff00ff>■</color></color>■</size>■";
+        const string Text = "<color=red>■<size=200>■<color=#00ff00ff>■</color><color=nothing>■</color></color>■</size>■";
         var label = Stage.Add(new Label(Text, 100) { Colour = Blue });
         float[] edges = [.. Enumerable.Range(0, Text.Length).Where(i => Text[i] == '■').Select(i => label.CaretPosition(i).X)];
 
-        Assert.Equal(2, (edges[4] - edges[3]) / (edges[1] - edges[0]), 0.001);
-        AssertShows([.. edges.Zip([Red, Red, Green, Blue, Blue], (x, colour) => (x + 50, 40f, colour))]);
+        Assert.Equal(2, (edges[5] - edges[4]) / (edges[1] - edges[0]), 0.001);
+        AssertShows([.. edges.Zip([Red, Red, Green, Red, Blue, Blue], (x, colour) => (x + 50, 40f, colour))]);
     }
 
     [Fact]
@@ -53,6 +53,45 @@ public sealed class TextTests : DrawingFixture
         Assert.Equal(new(0, 37.5f), label.CaretPosition(first.Length));
         Assert.Equal(first.Length + 1, label.CaretIndexAt(label.CaretPosition(first.Length + 1) + new Vector2(-2, 3)));
     }
+
+    /// <summary>At 20 a line is 25 high. Tags that mean nothing, a size beyond 500 or a stray closing tag, change nothing.</summary>
+    [Theory]
+    [InlineData("a\n\nb", "a\n\nb", 3, 75)]
+    [InlineData("<size=40>a</size>b", "", 1, 50)]
+    [InlineData("a<size=40>b</size>", "", 1, 50)]
+    [InlineData("<size=900>WWW", "WWW", 1, 25)]
+    [InlineData("</b><b>WWW</b>", "<b>WWW</b>", 1, 25)]
+    [InlineData("</size><size=30>WWW", "<size=30>WWW", 1, 37.5f)]
+    public void LinesAreAsHighAsTheirLargestLetter(string text, string same, int lines, float height)
+    {
+        var label = new Label(text, 20);
+        Assert.Equal((lines, height), (label.LineCount, label.PreferredSize.Y));
+        if (same.Length > 0)
+            Assert.Equal(new Label(same, 20).PreferredSize, label.PreferredSize);
+    }
+
+    [Fact]
+    public void AWrappedLineEndsWithoutItsSpacesAndTheNextStartsAtItsWord()
+    {
+        float word = new Label("aaaa", 20).PreferredSize.X;
+        float space = new Label("aaaa ", 20) { Markup = false }.PreferredSize.X - word;
+        foreach (float width in new[] { word + 0.5f, word + space + 1 })
+        {
+            var label = new Label("aaaa bb", 20) { Width = width, Wrap = true, Align = At.TopLeft, Pivot = At.TopLeft };
+            Assert.Equal((2, word), (label.LineCount, label.PreferredSize.X));
+            Assert.Equal(new(0, 37.5f), label.CaretPosition(5));
+        }
+    }
+
+    [Fact]
+    public void BoldTextIsSetInTheBoldFace() =>
+        Assert.True(new Label("<b>WWW</b>", 20).PreferredSize.X > new Label("WWW", 20).PreferredSize.X);
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1)]
+    public void ALineShrinksToTheHeightOfItsInkUnlessToldNotTo(bool shrink, float scale) =>
+        Assert.Equal(scale, new Label("HH", 40) { Height = 20, ShrinkToFit = shrink }.FitScale, 0.001f);
 
     [Theory]
     [InlineData("999,999,999,999,999", false)]
