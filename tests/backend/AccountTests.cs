@@ -34,19 +34,24 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(0, (await client.Enter("join")).Long("rt"));
     }
 
-    [Fact]
-    public async Task A_verification_link_proves_only_the_address_it_went_to_and_is_no_reset_link()
+    [Theory]
+    [InlineData("send-verification", "/auth/reset")]
+    [InlineData("send-reset", "/auth/verify")]
+    public async Task A_mailed_link_serves_only_the_address_it_went_to_and_only_its_own_use(string mail, string otherPage)
     {
         var client = await Join();
         await client.Auth("link", Ann);
-        await client.Auth("send-verification");
+        await client.Auth(mail, Ann);
         var link = Office.Mail()[0].Link;
-        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync("/auth/reset" + link.Query)).StatusCode);
+        Assert.Equal((mail, HttpStatusCode.OK), (mail, (await Http.GetAsync(link)).StatusCode));
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(otherPage + link.Query)).StatusCode));
 
         await client.Auth("unlink", new { provider = "password" });
         await client.Auth("link", new { provider = "password", email = "victim@example.com", password = "hunter22" });
-        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(link)).StatusCode);
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(link)).StatusCode));
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, await ChooseNewPassword(link, "newpass1")));
         Assert.False((bool)(await client.Auth("refresh"))["emailVerified"]!);
+        Assert.Null(await client.AuthError("sign-in", new { email = "victim@example.com", password = "hunter22" }));
     }
 
     [Fact]

@@ -58,6 +58,15 @@ public sealed class HostTests : BackendTest
     }
 
     [Fact]
+    public async Task The_package_list_marks_the_machines_that_have_a_jackpot()
+    {
+        var rows = JsonNode.Parse(await Http.GetStringAsync(Files + "1/assetBundles.json"))!.AsArray();
+        (string Name, long Jackpot)[] expected = [("logo", 0), ("s1", 0), ("r2", 0), ("r3", 1), ("r6", 0), ("r12", 1)];
+        long Jackpot(string name) => rows.Single(row => row.Text("bundleName") == name).Long("jackpot");
+        Assert.Equal(expected, expected.Select(row => (row.Name, Jackpot(row.Name))));
+    }
+
+    [Fact]
     public async Task Settings_reach_the_state_file_and_close_machines_and_the_server()
     {
         var client = await Join();
@@ -132,6 +141,7 @@ public sealed class HostTests : BackendTest
     [InlineData("foreign")]
     [InlineData("journal only")]
     [InlineData("emptied")]
+    [InlineData("newer")]
     public async Task A_database_that_is_damaged_or_not_the_games_is_refused_in_one_line_and_left_as_it_is(string kind)
     {
         await Join();
@@ -143,6 +153,8 @@ public sealed class HostTests : BackendTest
             connection.Rows("PRAGMA journal_mode = DELETE");
             if (kind == "foreign")
                 connection.Rows("DROP TABLE __EFMigrationsHistory");
+            if (kind == "newer")
+                connection.Rows("INSERT INTO __EFMigrationsHistory VALUES ('29991231000000_Later', '99.0.0')");
             SqliteConnection.ClearAllPools();
             if (kind == "damaged")
             {
@@ -163,6 +175,26 @@ public sealed class HostTests : BackendTest
         Assert.DoesNotContain('\n', message);
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
+        Assert.False(File.Exists(path + "-new"));
+    }
+
+    [Fact]
+    public async Task A_start_refused_before_its_database_was_made_leaves_no_mark_that_would_let_an_emptied_one_pass_for_new()
+    {
+        await Host.DisposeAsync();
+        var path = Path.Combine(Folder, "backend/tovrel.db");
+        foreach (var file in Directory.GetFiles(Path.Combine(Folder, "backend"), "tovrel.db*"))
+            File.Delete(file);
+        Directory.CreateDirectory(path);
+
+        var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
+        Assert.Contains(path, message);
+        Assert.Equal(["tovrel.db"], Directory.GetFileSystemEntries(Path.Combine(Folder, "backend"), "tovrel.db*").Select(Path.GetFileName));
+
+        Directory.Delete(path);
+        File.WriteAllBytes(path, []);
+        Assert.Contains("It is empty", (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message);
+        Assert.Equal(0, new FileInfo(path).Length);
     }
 
     [Fact]

@@ -54,6 +54,24 @@ public sealed class MachineTests : BackendTest
         Assert.Equal(StartGold - (3 * S1.Rule.Bets[0]), (await client.Resend(50, "s01n", spin)).Long("gold"));
     }
 
+    [Theory]
+    [InlineData("get_rule", "game_type=2&game_num=1&ver=0")]
+    [InlineData("nickname", "nickname=ann")]
+    [InlineData("day_confirm", "cl_date=0")]
+    [InlineData("s01n", "bet_su=1")]
+    public async Task A_late_resend_is_replayed_whatever_requests_were_kept_after_it(string between, string fields)
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        var (first, firstCt) = (await client.Ok("s01n", spin), client.Ct);
+        for (var i = 0; i < 3; i++)
+            await client.Ok(between, fields);
+
+        var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
+        Assert.Equal((between, first.ToJsonString()), (between, (await client.Resend(firstCt, "s01n", spin)).ToJsonString()));
+        Assert.Equal((gold, ledger), (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count));
+    }
+
     [Fact]
     public async Task A_request_whose_reply_was_let_go_is_refused_and_settles_nothing_until_the_next_login()
     {
