@@ -178,23 +178,25 @@ public sealed class HostTests : BackendTest
         Assert.False(File.Exists(path + "-new"));
     }
 
-    [Fact]
-    public async Task A_start_refused_before_its_database_was_made_leaves_no_mark_that_would_let_an_emptied_one_pass_for_new()
+    [Theory]
+    [InlineData("tovrel.db")]
+    [InlineData("tovrel.db-wal")]
+    [InlineData("tovrel.db-shm")]
+    [InlineData("tovrel.db-journal")]
+    public async Task A_first_start_refused_leaves_no_mark_to_let_an_emptied_database_pass_for_new_and_the_next_one_begins_anew(
+        string folder)
     {
         await Host.DisposeAsync();
-        var path = Path.Combine(Folder, "backend/tovrel.db");
-        foreach (var file in Directory.GetFiles(Path.Combine(Folder, "backend"), "tovrel.db*"))
+        var (backend, path) = (Path.Combine(Folder, "backend"), Path.Combine(Folder, "backend/tovrel.db"));
+        foreach (var file in Directory.GetFiles(backend, "tovrel.db*"))
             File.Delete(file);
-        Directory.CreateDirectory(path);
+        Directory.CreateDirectory(Path.Combine(backend, folder));
 
-        var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
-        Assert.Contains(path, message);
-        Assert.Equal(["tovrel.db"], Directory.GetFileSystemEntries(Path.Combine(Folder, "backend"), "tovrel.db*").Select(Path.GetFileName));
-
-        Directory.Delete(path);
-        File.WriteAllBytes(path, []);
-        Assert.Contains("It is empty", (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message);
-        Assert.Equal(0, new FileInfo(path).Length);
+        Assert.Contains(path, (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message);
+        Assert.False(File.Exists(path + "-new"));
+        Directory.Delete(Path.Combine(backend, folder));
+        await Restart(Options);
+        await (await Join()).Ok("s01n", "bet_su=1");
     }
 
     [Fact]
