@@ -58,12 +58,47 @@ public sealed class HostTests : BackendTest
     }
 
     [Fact]
-    public async Task The_package_list_marks_the_machines_that_have_a_jackpot()
+    public async Task The_state_file_and_each_row_of_the_package_list_say_what_the_settings_the_files_and_the_rules_say()
     {
-        var rows = JsonNode.Parse(await Http.GetStringAsync(Files + "1/assetBundles.json"))!.AsArray();
-        (string Name, long Jackpot)[] expected = [("logo", 0), ("s1", 0), ("r2", 0), ("r3", 1), ("r6", 0), ("r12", 1)];
-        long Jackpot(string name) => rows.Single(row => row.Text("bundleName") == name).Long("jackpot");
-        Assert.Equal(expected, expected.Select(row => (row.Name, Jackpot(row.Name))));
+        var content = Path.Combine(Folder, "content");
+        var rules = Directory.CreateDirectory(Path.Combine(content, "resources/Json/rule")).FullName;
+        foreach (var rule in new[] { "S1_Rule.json", "R3_Rule.json" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content/resources/Json/rule", rule), Path.Combine(rules, rule));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "packages")).FullName, "packages.json"), """
+            [{"name": "logo", "crc": 0, "size": 0}, {"name": "s1", "crc": 2147483647, "size": 3}, {"name": "r3", "crc": 7, "size": 7900000}]
+            """);
+        var settings = new Dictionary<string, string?>
+        {
+            ["Backend:Status"] = "50", ["Backend:MinimumVersion"] = "4",
+            ["Backend:Maintenance:Korean"] = "점검", ["Backend:Maintenance:English"] = "Maintenance",
+            ["Backend:Notice:Korean"] = "공지", ["Backend:Notice:English"] = "Notice",
+            ["Backend:Machines:R3:Level"] = "5", ["Backend:Machines:R3:Open"] = "false", ["Backend:Machines:R3:Category"] = "Exp2",
+        };
+        await Restart(Options with
+        {
+            ContentFolder = content, Configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build(),
+        });
+
+        var state = JsonNode.Parse(await Http.GetStringAsync(Files + "project.json"))!;
+        var origin = Host.Address.GetLeftPart(UriPartial.Authority);
+        Assert.Equal(
+            $$"""
+            {"GameServer":"{{origin}}","Homepage":"{{origin}}/","DownLoad":"{{origin}}/","Status":50,"VersionMinor":4,
+            "Msg":"점검","Msg_eng":"Maintenance","Notice":"공지","Notice_eng":"Notice"}
+            """.ReplaceLineEndings(""),
+            state.ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+
+        // The version is never 0, which a client takes for a package it has not installed.
+        (string Name, long Crc, long Version, long Jackpot, long Level, string Category, long Open, long Size)[] expected =
+        [
+            ("logo", 0, 1, 0, 1, "None", 1, 0),
+            ("s1", int.MaxValue, 1, 0, 1, "None", 1, 3),
+            ("r3", 7, 8, 1, 5, "Exp2", 0, 7_900_000),
+        ];
+        var rows = JsonNode.Parse(await Http.GetStringAsync(Files + "1/assetBundles.json"))!.AsArray().Select(row => (
+            row.Text("bundleName"), row.Long("crc"), row.Long("version"), row.Long("jackpot"), row.Long("requireLevel"),
+            row.Text("gameCategory"), row.Long("open"), row.Long("fileSizeBytes")));
+        Assert.Equal(expected, rows);
     }
 
     [Fact]

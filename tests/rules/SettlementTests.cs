@@ -16,6 +16,7 @@ public class SettlementTests
     [InlineData(PROJECT.R2, "{\"Bet\":1,\"PendingPick\":3}", PlayMode.Wheel, 0, 0, LCode.InvalidRequests)]
     [InlineData(PROJECT.R12, "{\"Bet\":1,\"PendingWheel\":true}", PlayMode.Wheel, 0, 0, LCode.InvalidRequests)]
     [InlineData(PROJECT.R4, "", PlayMode.Normal, 1, 3, LCode.InvalidRequests)]
+    [InlineData(PROJECT.R4, "{\"Bet\":1,\"Level\":1}", PlayMode.Normal, 1, 1, LCode.InvalidRequests)]
     [InlineData(PROJECT.R6, "{\"Bet\":1,\"Level\":1,\"BonusSpins\":5}", PlayMode.Normal, 2, 2, LCode.InvalidRequests)]
     public void A_refusal_changes_nothing(PROJECT project, string stored, PlayMode mode, int bet, int level, LCode code)
     {
@@ -50,6 +51,9 @@ public class SettlementTests
     [InlineData("r05n", "bet_su=1", false)]
     [InlineData("r05n", "level=0&bet_su=1", false)]
     [InlineData("r05b", "level=0&box_num=1000", true)]
+    [InlineData("r05b", "level=0", false)]
+    [InlineData("r05b", "level=0&box_num=1000&g_count=0", false)]
+    [InlineData("r05b", "level=0&box_num=1000&g_count=1", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[\"1\",\"2\",\"3\",\"4\",\"5\"]", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[1,", false)]
     [InlineData("r12r", "rulette_no=-1", true)]
