@@ -5,6 +5,7 @@ public class SettlementTests
 {
     private const string ThreeScatters = "SSS../...../.....";
     private const string Always1200 = "HHH../HHH../HHH..";
+    private const string R6OnTwoBoards = "{\"Bet\":1,\"Level\":2,\"BonusSpins\":3}";
 
     [Theory]
     [InlineData(PROJECT.S1, "", PlayMode.Normal, 0, 0, LCode.InvalidRequests)]
@@ -56,16 +57,20 @@ public class SettlementTests
     [InlineData("r05b", "level=0&box_num=1000&g_count=1", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[\"1\",\"2\",\"3\",\"4\",\"5\"]", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[1,", false)]
+    [InlineData("r06n", "level=3&bet_su=1&rtp=n92&board_0=[1,2,3,4,5]&board_1=[1,2,3,4,5]", true, R6OnTwoBoards)]
+    [InlineData("r06n", "level=3&bet_su=1&rtp=n92&board_0=[1,2,3,4,5]&board_1=[1,2,3,4,9999]", false, R6OnTwoBoards)]
     [InlineData("r12r", "rulette_no=-1", true)]
     [InlineData("r12r", "rulette_no=", true)]
     [InlineData("r12r", "rulette_no=24", false)]
     [InlineData("s1n", "bet_su=1", false)]
     [InlineData("s09n", "bet_su=1", false)]
     [InlineData("s01x", "bet_su=1", false)]
-    public void A_posted_form_is_played_only_when_all_of_it_makes_sense(string name, string form, bool played)
+    public void A_posted_form_is_played_only_when_all_of_it_makes_sense(string name, string form, bool played, string stored = "")
     {
         var request = PlayRequest.TryParseName(name, out var project, out var mode) ? Read(project, mode, form, testMode: true) : null;
-        var state = new MachineState { Bet = 1, PendingPick = mode == PlayMode.Bonus ? 3 : 0, PendingWheel = mode == PlayMode.Roulette };
+        var state = stored != ""
+            ? MachineState.FromJson(stored)
+            : new MachineState { Bet = 1, PendingPick = mode == PlayMode.Bonus ? 3 : 0, PendingWheel = mode == PlayMode.Roulette };
         var outcome = request is { } valid
             ? Shipped.Load(project).CreateSettlement(state, new(), new SeededRandom(1)).Play(valid, new(300, 1))
             : null;
