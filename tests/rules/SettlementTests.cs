@@ -5,6 +5,7 @@ public class SettlementTests
 {
     private const string ThreeScatters = "SSS../...../.....";
     private const string Always1200 = "HHH../HHH../HHH..";
+    private const string S1WithFreeSpins = "{\"Bet\":1,\"FreeSpins\":2}";
     private const string R6OnTwoBoards = "{\"Bet\":1,\"Level\":2,\"BonusSpins\":3}";
 
     [Theory]
@@ -65,6 +66,9 @@ public class SettlementTests
     [InlineData("s1n", "bet_su=1", false)]
     [InlineData("s09n", "bet_su=1", false)]
     [InlineData("s01x", "bet_su=1", false)]
+    [InlineData("s01nn", "bet_su=1", false)]
+    [InlineData("s01f", "bet_su=0", true, S1WithFreeSpins)]
+    [InlineData("s01f", "bet_su=-1", false, S1WithFreeSpins)]
     public void A_posted_form_is_played_only_when_all_of_it_makes_sense(string name, string form, bool played, string stored = "")
     {
         var request = PlayRequest.TryParseName(name, out var project, out var mode) ? Read(project, mode, form, testMode: true) : null;
@@ -140,6 +144,13 @@ public class SettlementTests
         Assert.Equal(0, rig.Play(new PlayRequest(PlayMode.Normal, 10), Rig.Blank).Win);
         Assert.NotNull(rig.Play(PlayMode.Bonus).Refusal);
         Assert.Equal(7 * 300, rig.Settlement().PlayOut(rig.Player).Win);
+
+        // Each skipped prize waits beside those skipped before it.
+        rig.Spin("BBB../...../.....");
+        rig.Spin(Rig.Blank);
+        rig.Spin("BBB../...../.....");
+        rig.Spin(Rig.Blank);
+        Assert.Equal(2 * 7 * 300, rig.Settlement().PlayOut(rig.Player).Win);
     }
 
     [Fact]
