@@ -205,6 +205,22 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task A_reset_of_an_address_proved_before_keeps_the_profiles_linked_beside_it()
+    {
+        var owner = await Join();
+        await owner.Auth("link", Profile);
+        await owner.Auth("link", Ann);
+        await owner.Auth("send-verification");
+        Assert.Equal(HttpStatusCode.OK, (await Verify(Office.Mail()[0].Link, "hunter22")).Status);
+        await owner.Auth("send-reset", Ann);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[1].Link, "newpass1"));
+
+        var entered = await owner.Auth("sign-in", new { email = "ann@example.com", password = "newpass1" });
+        Assert.Equal(["google", "password"], entered.List("providers").Select(row => row.Text("providerId")).Order());
+        Assert.Equal(entered.Text("uid"), (await new Client(Http).Auth("sign-in", Profile)).Text("uid"));
+    }
+
+    [Fact]
     public async Task A_reset_by_mail_lifts_a_lockout_and_calls_at_once_never_fail_for_each_other()
     {
         var owner = new Client(Http);
