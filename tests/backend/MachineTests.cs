@@ -152,14 +152,16 @@ public sealed class MachineTests : BackendTest
         var trigger = await client.Ok("s01n", PaidSpin(logic => logic.IsFreeSpin(), bet: 5));
         await Restart(Options);
 
-        var (gold, spin) = (trigger.Long("gold"), FreeSpin(WinsLinesOnly));
+        // The last one wins nothing, and is in the ledger all the same.
+        var gold = trigger.Long("gold");
         for (var left = trigger.Long("freeSpin_ct"); left > 0; left--)
         {
-            var reply = await client.Ok("s01f", spin);
+            var reply = await client.Ok("s01f", FreeSpin(left > 1 ? WinsLinesOnly : Loses));
             Assert.Equal((gold += LineWin(reply, 5), trigger.Long("exp")), (reply.Long("gold"), reply.Long("exp")));
         }
 
-        await Refused(LCode.FreeSpinCountError, client, "s01f", spin);
+        Assert.Equal(trigger.Long("freeSpin_ct"), Office.Ledger(client.UserNo).Count(row => row.Request == "s01f"));
+        await Refused(LCode.FreeSpinCountError, client, "s01f", FreeSpin(WinsLinesOnly));
     }
 
     [Theory]
