@@ -141,7 +141,7 @@ public class SettlementTests
         var rig = new Rig(PROJECT.R7);
         rig.Spin("BBB../...../.....");
 
-        Assert.Equal(0, rig.Play(new PlayRequest(PlayMode.Normal, 10), Rig.Blank).Win);
+        Assert.Equal((0, 0), (rig.Play(new PlayRequest(PlayMode.Normal, 10), Rig.Blank).Win, rig["winCoin"]));
         Assert.NotNull(rig.Play(PlayMode.Bonus).Refusal);
         Assert.Equal(7 * 300, rig.Settlement().PlayOut(rig.Player).Win);
 
