@@ -175,6 +175,7 @@ public sealed class HostTests : BackendTest
     [InlineData("damaged")]
     [InlineData("foreign")]
     [InlineData("journal only")]
+    [InlineData("journal beside a new mark")]
     [InlineData("emptied")]
     [InlineData("newer")]
     public async Task A_database_that_is_damaged_or_not_the_games_is_refused_in_one_line_and_left_as_it_is(string kind)
@@ -199,18 +200,26 @@ public sealed class HostTests : BackendTest
             }
         }
 
-        if (kind == "journal only")
+        var journal = kind.StartsWith("journal", StringComparison.Ordinal);
+        if (journal)
             File.Move(path, path + "-wal");
+
+        // What a first start leaves until its schema is written: its mark, and the empty file that SQLite makes.
+        if (kind == "journal beside a new mark")
+        {
+            File.WriteAllBytes(path, []);
+            File.WriteAllBytes(path + "-new", []);
+        }
         if (kind == "emptied")
             File.WriteAllBytes(path, []);
-        var (file, before) = kind == "journal only" ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
+        var (file, before) = journal ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
 
         var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
         Assert.Contains(path, message);
         Assert.DoesNotContain('\n', message);
         Assert.Equal(before, File.ReadAllBytes(file));
-        Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
-        Assert.False(File.Exists(path + "-new"));
+        Assert.False(!journal && File.Exists(path + "-wal"));
+        Assert.Equal(kind == "journal beside a new mark", File.Exists(path + "-new"));
     }
 
     [Theory]
