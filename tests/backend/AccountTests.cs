@@ -46,6 +46,13 @@ public sealed class AccountTests : BackendTest
         Assert.Equal((mail, HttpStatusCode.OK), (mail, (await Http.GetAsync(link)).StatusCode));
         Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(otherPage + link.Query)).StatusCode));
 
+        // A link is good for a day.
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(link)).StatusCode));
+        await client.Auth(mail, Ann);
+        link = Office.Mail()[1].Link;
+        Assert.Equal((mail, HttpStatusCode.OK), (mail, (await Http.GetAsync(link)).StatusCode));
+
         await client.Auth("unlink", new { provider = "password" });
         await client.Auth("link", new { provider = "password", email = "victim@example.com", password = "hunter22" });
         Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(link)).StatusCode));
@@ -318,7 +325,7 @@ public sealed class AccountTests : BackendTest
     public async Task Bad_calls_get_their_error_names()
     {
         var client = await Join();
-        (string Call, object Body, string Error)[] cases =
+        (string Call, object Body, string? Error)[] cases =
         [
             ("sign-up", new { email = "nobody", password = "hunter22" }, "InvalidEmail"),
             ("sign-up", new { email = "\"a\r\nBcc: b\"@example.com", password = "hunter22" }, "InvalidEmail"),
@@ -330,6 +337,9 @@ public sealed class AccountTests : BackendTest
             ("unlink", new { provider = "facebook" }, "NoSuchProvider"),
             ("send-verification", new { }, "NoSuchProvider"),
             ("refresh", new { refreshToken = "forged" }, "InvalidUserToken"),
+            ("unlink", new { provider = "password" }, "NoSuchProvider"),
+            ("link", Ann, null),
+            ("link", new { provider = "password", email = "bea@example.com", password = "hunter22" }, "ProviderAlreadyLinked"),
         ];
         foreach (var (call, body, error) in cases)
             Assert.Equal((call, error), (call, await client.AuthError(call, body)));
