@@ -49,6 +49,7 @@ public sealed class MachineTests : BackendTest
         await client.Ok("s01n", spin);
         Assert.Single(replies.Append(await client.Resend(50, "s01n", spin)).DistinctBy(reply => reply.ToJsonString()));
         Assert.Equal(StartGold - (2 * S1.Rule.Bets[0]), Office.Player(client.UserNo).Gold);
+        Assert.Equal("ann", (await client.Resend(50, "nickname", "nickname=ann")).Text("nickname"));
 
         await client.Enter();
         Assert.Equal(StartGold - (3 * S1.Rule.Bets[0]), (await client.Resend(50, "s01n", spin)).Long("gold"));
@@ -113,6 +114,19 @@ public sealed class MachineTests : BackendTest
         Assert.All(players.Skip(1), player =>
             Assert.Equal((StartGold - (3 * S1.Rule.Bets[0]), 3), (Office.Player(player.UserNo).Gold, Spins(player))));
         Assert.Equal(StartGold - S1.Rule.Bets[0], (await failing.Resend(failing.Ct, "s01n", spin)).Long("gold"));
+    }
+
+    [Fact]
+    public async Task A_reply_let_go_stays_barred_when_a_late_request_was_let_go_after_it()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        foreach (var ct in new[] { 10, 3, 11, 12, 13, 14 })
+            Assert.Equal(0, (await client.Resend(ct, "s01n", spin)).Long("rt"));
+
+        var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
+        Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(10, "s01n", spin)).Code());
+        Assert.Equal((gold, ledger), (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count));
     }
 
     [Fact]
