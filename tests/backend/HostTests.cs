@@ -69,14 +69,20 @@ public sealed class HostTests : BackendTest
             """);
         var settings = new Dictionary<string, string?>
         {
-            ["Backend:Status"] = "50", ["Backend:MinimumVersion"] = "4",
-            ["Backend:Maintenance:Korean"] = "점검", ["Backend:Maintenance:English"] = "Maintenance",
-            ["Backend:Notice:Korean"] = "공지", ["Backend:Notice:English"] = "Notice",
-            ["Backend:Machines:R3:Level"] = "5", ["Backend:Machines:R3:Open"] = "false", ["Backend:Machines:R3:Category"] = "Exp2",
+            ["Backend:Status"] = "50",
+            ["Backend:MinimumVersion"] = "4",
+            ["Backend:Maintenance:Korean"] = "점검",
+            ["Backend:Maintenance:English"] = "Maintenance",
+            ["Backend:Notice:Korean"] = "공지",
+            ["Backend:Notice:English"] = "Notice",
+            ["Backend:Machines:R3:Level"] = "5",
+            ["Backend:Machines:R3:Open"] = "false",
+            ["Backend:Machines:R3:Category"] = "Exp2",
         };
         await Restart(Options with
         {
-            ContentFolder = content, Configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build(),
+            ContentFolder = content,
+            Configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build(),
         });
 
         var state = JsonNode.Parse(await Http.GetStringAsync(Files + "project.json"))!;
