@@ -35,19 +35,31 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(0, (await client.Enter("join")).Long("rt"));
     }
 
-    [Fact]
-    public async Task A_verification_link_proves_only_the_address_it_went_to_and_is_no_reset_link()
+    [Theory]
+    [InlineData("send-verification", "/auth/reset")]
+    [InlineData("send-reset", "/auth/verify")]
+    public async Task A_mailed_link_serves_only_the_address_it_went_to_and_only_its_own_use(string mail, string otherPage)
     {
         var client = await Join();
         await client.Auth("link", Ann);
-        await client.Auth("send-verification");
+        await client.Auth(mail, Ann);
         var link = Office.Mail()[0].Link;
-        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync("/auth/reset" + link.Query)).StatusCode);
+        Assert.Equal((mail, HttpStatusCode.OK), (mail, (await Http.GetAsync(link)).StatusCode));
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(otherPage + link.Query)).StatusCode));
+
+        // A link is good for a day.
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(link)).StatusCode));
+        await client.Auth(mail, Ann);
+        link = Office.Mail()[1].Link;
+        Assert.Equal((mail, HttpStatusCode.OK), (mail, (await Http.GetAsync(link)).StatusCode));
 
         await client.Auth("unlink", new { provider = "password" });
         await client.Auth("link", new { provider = "password", email = "victim@example.com", password = "hunter22" });
-        Assert.Equal(HttpStatusCode.BadRequest, (await Http.GetAsync(link)).StatusCode);
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, (await Http.GetAsync(link)).StatusCode));
+        Assert.Equal((mail, HttpStatusCode.BadRequest), (mail, await ChooseNewPassword(link, "newpass1")));
         Assert.False((bool)(await client.Auth("refresh"))["emailVerified"]!);
+        Assert.Null(await client.AuthError("sign-in", new { email = "victim@example.com", password = "hunter22" }));
     }
 
     [Fact]
@@ -201,6 +213,22 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task A_reset_of_an_address_proved_before_keeps_the_profiles_linked_beside_it()
+    {
+        var owner = await Join();
+        await owner.Auth("link", Profile);
+        await owner.Auth("link", Ann);
+        await owner.Auth("send-verification");
+        Assert.Equal(HttpStatusCode.OK, (await Verify(Office.Mail()[0].Link, "hunter22")).Status);
+        await owner.Auth("send-reset", Ann);
+        Assert.Equal(HttpStatusCode.OK, await ChooseNewPassword(Office.Mail()[1].Link, "newpass1"));
+
+        var entered = await owner.Auth("sign-in", new { email = "ann@example.com", password = "newpass1" });
+        Assert.Equal(["google", "password"], entered.List("providers").Select(row => row.Text("providerId")).Order());
+        Assert.Equal(entered.Text("uid"), (await new Client(Http).Auth("sign-in", Profile)).Text("uid"));
+    }
+
+    [Fact]
     public async Task A_reset_by_mail_lifts_a_lockout_and_calls_at_once_never_fail_for_each_other()
     {
         var owner = new Client(Http);
@@ -307,7 +335,7 @@ public sealed class AccountTests : BackendTest
     public async Task Bad_calls_get_their_error_names()
     {
         var client = await Join();
-        (string Call, object Body, string Error)[] cases =
+        (string Call, object Body, string? Error)[] cases =
         [
             ("sign-up", new { email = "nobody", password = "hunter22" }, "InvalidEmail"),
             ("sign-up", new { email = "\"a\r\nBcc: b\"@example.com", password = "hunter22" }, "InvalidEmail"),
@@ -319,6 +347,9 @@ public sealed class AccountTests : BackendTest
             ("unlink", new { provider = "facebook" }, "NoSuchProvider"),
             ("send-verification", new { }, "NoSuchProvider"),
             ("refresh", new { refreshToken = "forged" }, "InvalidUserToken"),
+            ("unlink", new { provider = "password" }, "NoSuchProvider"),
+            ("link", Ann, null),
+            ("link", new { provider = "password", email = "bea@example.com", password = "hunter22" }, "ProviderAlreadyLinked"),
         ];
         foreach (var (call, body, error) in cases)
             Assert.Equal((call, error), (call, await client.AuthError(call, body)));

@@ -60,16 +60,22 @@ public sealed class EdgeTests : BackendTest
     }
 
     [Theory]
-    [InlineData("a NUL in a field", "&nickname=a%00b")]
-    [InlineData("1,100 fields", "1100")]
-    public async Task A_form_that_cannot_be_read_is_answered_as_unreadable(string what, string extra)
+    [InlineData("a NUL in a field", "nickname", "nickname=a%00b")]
+    [InlineData("a raw NUL in a field", "nickname", "nickname=a\0b")]
+    [InlineData("a raw NUL after a number", "s01n", "bet_su=1\0")]
+    [InlineData("a raw NUL as a field's name", "s01n", "bet_su=1&\0=1")]
+    [InlineData("1,100 fields", "nickname", "1100")]
+    public async Task A_form_that_cannot_be_read_is_answered_as_unreadable_and_changes_nothing(string what, string name, string fields)
     {
         var client = await Join();
-        var fields = int.TryParse(extra, out var count) ? string.Concat(Enumerable.Range(0, count).Select(i => $"&f{i}=1")) : extra;
-        var reply = await client.Send("nickname", "nickname=ann" + fields);
+        if (int.TryParse(fields, out var count))
+            fields = "nickname=ann" + string.Concat(Enumerable.Range(0, count).Select(i => $"&f{i}=1"));
+        var (player, ledger) = (System.Text.Json.JsonSerializer.Serialize(Office.Player(client.UserNo)), Office.Ledger(client.UserNo));
+        var reply = await client.Send(name, fields);
         Assert.Equal((what, LCode.InvalidRequests), (what, reply.Code()));
         Assert.Contains("cannot be read", reply.Text("error"));
-        Assert.Equal("", Office.Player(client.UserNo).Nickname);
+        Assert.Equal(player, System.Text.Json.JsonSerializer.Serialize(Office.Player(client.UserNo)));
+        Assert.Equal(ledger, Office.Ledger(client.UserNo));
     }
 
     [Theory]

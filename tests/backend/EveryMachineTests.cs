@@ -51,6 +51,7 @@ public sealed class EveryMachineTests : BackendTest
         var used = await client.Ok("use_item", item);
         Assert.Equal((machine.ToString(), 10, 3), (used.Text("ticket.gameType"), used.Long("ticket.count"), used.Long("ticket.bet")));
         Assert.Empty(used.List("itemlst"));
+        Assert.DoesNotContain(Office.Ledger(client.UserNo), row => row.Request == "use_item");
         await Refused(LCode.CannotBeDeletedItem, client, "use_item", item);
         await Refused(LCode.FreeSpinCountError, client, "s01f", "bet_su=0");
 

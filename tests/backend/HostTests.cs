@@ -58,6 +58,56 @@ public sealed class HostTests : BackendTest
     }
 
     [Fact]
+    public async Task The_state_file_and_each_row_of_the_package_list_say_what_the_settings_the_files_and_the_rules_say()
+    {
+        var content = Path.Combine(Folder, "content");
+        var rules = Directory.CreateDirectory(Path.Combine(content, "resources/Json/rule")).FullName;
+        foreach (var rule in new[] { "S1_Rule.json", "R3_Rule.json" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content/resources/Json/rule", rule), Path.Combine(rules, rule));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "packages")).FullName, "packages.json"), """
+            [{"name": "logo", "crc": 0, "size": 0}, {"name": "s1", "crc": 2147483647, "size": 3}, {"name": "r3", "crc": 7, "size": 7900000}]
+            """);
+        var settings = new Dictionary<string, string?>
+        {
+            ["Backend:Status"] = "50",
+            ["Backend:MinimumVersion"] = "4",
+            ["Backend:Maintenance:Korean"] = "점검",
+            ["Backend:Maintenance:English"] = "Maintenance",
+            ["Backend:Notice:Korean"] = "공지",
+            ["Backend:Notice:English"] = "Notice",
+            ["Backend:Machines:R3:Level"] = "5",
+            ["Backend:Machines:R3:Open"] = "false",
+            ["Backend:Machines:R3:Category"] = "Exp2",
+        };
+        await Restart(Options with
+        {
+            ContentFolder = content,
+            Configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build(),
+        });
+
+        var state = JsonNode.Parse(await Http.GetStringAsync(Files + "project.json"))!;
+        var origin = Host.Address.GetLeftPart(UriPartial.Authority);
+        Assert.Equal(
+            $$"""
+            {"GameServer":"{{origin}}","Homepage":"{{origin}}/","DownLoad":"{{origin}}/","Status":50,"VersionMinor":4,
+            "Msg":"점검","Msg_eng":"Maintenance","Notice":"공지","Notice_eng":"Notice"}
+            """.ReplaceLineEndings(""),
+            state.ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+
+        // The version is never 0, which a client takes for a package it has not installed.
+        (string Name, long Crc, long Version, long Jackpot, long Level, string Category, long Open, long Size)[] expected =
+        [
+            ("logo", 0, 1, 0, 1, "None", 1, 0),
+            ("s1", int.MaxValue, 1, 0, 1, "None", 1, 3),
+            ("r3", 7, 8, 1, 5, "Exp2", 0, 7_900_000),
+        ];
+        var rows = JsonNode.Parse(await Http.GetStringAsync(Files + "1/assetBundles.json"))!.AsArray().Select(row => (
+            row.Text("bundleName"), row.Long("crc"), row.Long("version"), row.Long("jackpot"), row.Long("requireLevel"),
+            row.Text("gameCategory"), row.Long("open"), row.Long("fileSizeBytes")));
+        Assert.Equal(expected, rows);
+    }
+
+    [Fact]
     public async Task Settings_reach_the_state_file_and_close_machines_and_the_server()
     {
         var client = await Join();
@@ -131,7 +181,9 @@ public sealed class HostTests : BackendTest
     [InlineData("damaged")]
     [InlineData("foreign")]
     [InlineData("journal only")]
+    [InlineData("journal beside a new mark")]
     [InlineData("emptied")]
+    [InlineData("newer")]
     public async Task A_database_that_is_damaged_or_not_the_games_is_refused_in_one_line_and_left_as_it_is(string kind)
     {
         await Join();
@@ -143,6 +195,8 @@ public sealed class HostTests : BackendTest
             connection.Rows("PRAGMA journal_mode = DELETE");
             if (kind == "foreign")
                 connection.Rows("DROP TABLE __EFMigrationsHistory");
+            if (kind == "newer")
+                connection.Rows("INSERT INTO __EFMigrationsHistory VALUES ('29991231000000_Later', '99.0.0')");
             SqliteConnection.ClearAllPools();
             if (kind == "damaged")
             {
@@ -152,17 +206,47 @@ public sealed class HostTests : BackendTest
             }
         }
 
-        if (kind == "journal only")
+        var journal = kind.StartsWith("journal", StringComparison.Ordinal);
+        if (journal)
             File.Move(path, path + "-wal");
+
+        // What a first start leaves until its schema is written: its mark, and the empty file that SQLite makes.
+        if (kind == "journal beside a new mark")
+        {
+            File.WriteAllBytes(path, []);
+            File.WriteAllBytes(path + "-new", []);
+        }
         if (kind == "emptied")
             File.WriteAllBytes(path, []);
-        var (file, before) = kind == "journal only" ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
+        var (file, before) = journal ? (path + "-wal", File.ReadAllBytes(path + "-wal")) : (path, File.ReadAllBytes(path));
 
         var message = (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message;
         Assert.Contains(path, message);
         Assert.DoesNotContain('\n', message);
         Assert.Equal(before, File.ReadAllBytes(file));
-        Assert.False(kind != "journal only" && File.Exists(path + "-wal"));
+        Assert.False(!journal && File.Exists(path + "-wal"));
+        Assert.Equal(kind == "journal beside a new mark", File.Exists(path + "-new"));
+    }
+
+    [Theory]
+    [InlineData("tovrel.db")]
+    [InlineData("tovrel.db-wal")]
+    [InlineData("tovrel.db-shm")]
+    [InlineData("tovrel.db-journal")]
+    public async Task A_first_start_refused_leaves_no_mark_to_let_an_emptied_database_pass_for_new_and_the_next_one_begins_anew(
+        string folder)
+    {
+        await Host.DisposeAsync();
+        var (backend, path) = (Path.Combine(Folder, "backend"), Path.Combine(Folder, "backend/tovrel.db"));
+        foreach (var file in Directory.GetFiles(backend, "tovrel.db*"))
+            File.Delete(file);
+        Directory.CreateDirectory(Path.Combine(backend, folder));
+
+        Assert.Contains(path, (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(Options))).Message);
+        Assert.False(File.Exists(path + "-new"));
+        Directory.Delete(Path.Combine(backend, folder));
+        await Restart(Options);
+        await (await Join()).Ok("s01n", "bet_su=1");
     }
 
     [Fact]

@@ -49,9 +49,28 @@ public sealed class MachineTests : BackendTest
         await client.Ok("s01n", spin);
         Assert.Single(replies.Append(await client.Resend(50, "s01n", spin)).DistinctBy(reply => reply.ToJsonString()));
         Assert.Equal(StartGold - (2 * S1.Rule.Bets[0]), Office.Player(client.UserNo).Gold);
+        Assert.Equal("ann", (await client.Resend(50, "nickname", "nickname=ann")).Text("nickname"));
 
         await client.Enter();
         Assert.Equal(StartGold - (3 * S1.Rule.Bets[0]), (await client.Resend(50, "s01n", spin)).Long("gold"));
+    }
+
+    [Theory]
+    [InlineData("get_rule", "game_type=2&game_num=1&ver=0")]
+    [InlineData("nickname", "nickname=ann")]
+    [InlineData("day_confirm", "cl_date=0")]
+    [InlineData("s01n", "bet_su=1")]
+    public async Task A_late_resend_is_replayed_whatever_requests_were_kept_after_it(string between, string fields)
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        var (first, firstCt) = (await client.Ok("s01n", spin), client.Ct);
+        for (var i = 0; i < 3; i++)
+            await client.Ok(between, fields);
+
+        var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
+        Assert.Equal((between, first.ToJsonString()), (between, (await client.Resend(firstCt, "s01n", spin)).ToJsonString()));
+        Assert.Equal((gold, ledger), (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count));
     }
 
     [Fact]
@@ -98,6 +117,19 @@ public sealed class MachineTests : BackendTest
     }
 
     [Fact]
+    public async Task A_reply_let_go_stays_barred_when_a_late_request_was_let_go_after_it()
+    {
+        var client = await Join();
+        var spin = PaidSpin(Loses);
+        foreach (var ct in new[] { 10, 3, 11, 12, 13, 14 })
+            Assert.Equal(0, (await client.Resend(ct, "s01n", spin)).Long("rt"));
+
+        var (gold, ledger) = (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count);
+        Assert.Equal(LCode.SpinRequestKeyError, (await client.Resend(10, "s01n", spin)).Code());
+        Assert.Equal((gold, ledger), (Office.Player(client.UserNo).Gold, Office.Ledger(client.UserNo).Count));
+    }
+
+    [Fact]
     public async Task Only_the_last_replies_of_each_request_are_kept_so_that_play_does_not_grow_the_database()
     {
         var client = await Join();
@@ -134,14 +166,16 @@ public sealed class MachineTests : BackendTest
         var trigger = await client.Ok("s01n", PaidSpin(logic => logic.IsFreeSpin(), bet: 5));
         await Restart(Options);
 
-        var (gold, spin) = (trigger.Long("gold"), FreeSpin(WinsLinesOnly));
+        // The last one wins nothing, and is in the ledger all the same.
+        var gold = trigger.Long("gold");
         for (var left = trigger.Long("freeSpin_ct"); left > 0; left--)
         {
-            var reply = await client.Ok("s01f", spin);
+            var reply = await client.Ok("s01f", FreeSpin(left > 1 ? WinsLinesOnly : Loses));
             Assert.Equal((gold += LineWin(reply, 5), trigger.Long("exp")), (reply.Long("gold"), reply.Long("exp")));
         }
 
-        await Refused(LCode.FreeSpinCountError, client, "s01f", spin);
+        Assert.Equal(trigger.Long("freeSpin_ct"), Office.Ledger(client.UserNo).Count(row => row.Request == "s01f"));
+        await Refused(LCode.FreeSpinCountError, client, "s01f", FreeSpin(WinsLinesOnly));
     }
 
     [Theory]

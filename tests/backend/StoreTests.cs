@@ -29,7 +29,9 @@ public sealed class StoreTests : BackendTest
         var reply = await ann.Ok("sale_jwewl", "sale_num=12");
         Assert.Equal((StartGold + 5000, 75, 25), (reply.Long("gold"), reply.Long("jewel"), reply.Long("season_jewel_used")));
 
-        var avatar = $"db_num={(await ann.Ok("sale_jwewl", "sale_num=14")).Long("itemlst.0.num")}";
+        var bought = await ann.Ok("sale_jwewl", "sale_num=14");
+        var avatar = $"db_num={bought.Long("itemlst.0.num")}";
+        Assert.Equal(bought.Long("jewel") - 100, Office.Ledger(ann.UserNo).Where(row => row.Request == "sale_jwewl").Sum(row => row.Jewels));
         await Refused(LCode.ThisProductHasAlreadyBeenPurchased, ann, "sale_jwewl", "sale_num=14");
         await Refused(LCode.NotEnoughJewels, ann, "sale_jwewl", "sale_num=13");
         await Refused(LCode.NoProductNumber, ann, "sale_jwewl", "sale_num=1");

@@ -5,6 +5,8 @@ public class SettlementTests
 {
     private const string ThreeScatters = "SSS../...../.....";
     private const string Always1200 = "HHH../HHH../HHH..";
+    private const string S1WithFreeSpins = "{\"Bet\":1,\"FreeSpins\":2}";
+    private const string R6OnTwoBoards = "{\"Bet\":1,\"Level\":2,\"BonusSpins\":3}";
 
     [Theory]
     [InlineData(PROJECT.S1, "", PlayMode.Normal, 0, 0, LCode.InvalidRequests)]
@@ -16,6 +18,7 @@ public class SettlementTests
     [InlineData(PROJECT.R2, "{\"Bet\":1,\"PendingPick\":3}", PlayMode.Wheel, 0, 0, LCode.InvalidRequests)]
     [InlineData(PROJECT.R12, "{\"Bet\":1,\"PendingWheel\":true}", PlayMode.Wheel, 0, 0, LCode.InvalidRequests)]
     [InlineData(PROJECT.R4, "", PlayMode.Normal, 1, 3, LCode.InvalidRequests)]
+    [InlineData(PROJECT.R4, "{\"Bet\":1,\"Level\":1}", PlayMode.Normal, 1, 1, LCode.InvalidRequests)]
     [InlineData(PROJECT.R6, "{\"Bet\":1,\"Level\":1,\"BonusSpins\":5}", PlayMode.Normal, 2, 2, LCode.InvalidRequests)]
     public void A_refusal_changes_nothing(PROJECT project, string stored, PlayMode mode, int bet, int level, LCode code)
     {
@@ -50,18 +53,28 @@ public class SettlementTests
     [InlineData("r05n", "bet_su=1", false)]
     [InlineData("r05n", "level=0&bet_su=1", false)]
     [InlineData("r05b", "level=0&box_num=1000", true)]
+    [InlineData("r05b", "level=0", false)]
+    [InlineData("r05b", "level=0&box_num=1000&g_count=0", false)]
+    [InlineData("r05b", "level=0&box_num=1000&g_count=1", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[\"1\",\"2\",\"3\",\"4\",\"5\"]", true)]
     [InlineData("r06n", "level=1&bet_su=1&rtp=n92&board_0=[1,", false)]
+    [InlineData("r06n", "level=3&bet_su=1&rtp=n92&board_0=[1,2,3,4,5]&board_1=[1,2,3,4,5]", true, R6OnTwoBoards)]
+    [InlineData("r06n", "level=3&bet_su=1&rtp=n92&board_0=[1,2,3,4,5]&board_1=[1,2,3,4,9999]", false, R6OnTwoBoards)]
     [InlineData("r12r", "rulette_no=-1", true)]
     [InlineData("r12r", "rulette_no=", true)]
     [InlineData("r12r", "rulette_no=24", false)]
     [InlineData("s1n", "bet_su=1", false)]
     [InlineData("s09n", "bet_su=1", false)]
     [InlineData("s01x", "bet_su=1", false)]
-    public void A_posted_form_is_played_only_when_all_of_it_makes_sense(string name, string form, bool played)
+    [InlineData("s01nn", "bet_su=1", false)]
+    [InlineData("s01f", "bet_su=0", true, S1WithFreeSpins)]
+    [InlineData("s01f", "bet_su=-1", false, S1WithFreeSpins)]
+    public void A_posted_form_is_played_only_when_all_of_it_makes_sense(string name, string form, bool played, string stored = "")
     {
         var request = PlayRequest.TryParseName(name, out var project, out var mode) ? Read(project, mode, form, testMode: true) : null;
-        var state = new MachineState { Bet = 1, PendingPick = mode == PlayMode.Bonus ? 3 : 0, PendingWheel = mode == PlayMode.Roulette };
+        var state = stored != ""
+            ? MachineState.FromJson(stored)
+            : new MachineState { Bet = 1, PendingPick = mode == PlayMode.Bonus ? 3 : 0, PendingWheel = mode == PlayMode.Roulette };
         var outcome = request is { } valid
             ? Shipped.Load(project).CreateSettlement(state, new(), new SeededRandom(1)).Play(valid, new(300, 1))
             : null;
@@ -129,9 +142,16 @@ public class SettlementTests
         var rig = new Rig(PROJECT.R7);
         rig.Spin("BBB../...../.....");
 
-        Assert.Equal(0, rig.Play(new PlayRequest(PlayMode.Normal, 10), Rig.Blank).Win);
+        Assert.Equal((0, 0), (rig.Play(new PlayRequest(PlayMode.Normal, 10), Rig.Blank).Win, rig["winCoin"]));
         Assert.NotNull(rig.Play(PlayMode.Bonus).Refusal);
         Assert.Equal(7 * 300, rig.Settlement().PlayOut(rig.Player).Win);
+
+        // Each skipped prize waits beside those skipped before it.
+        rig.Spin("BBB../...../.....");
+        rig.Spin(Rig.Blank);
+        rig.Spin("BBB../...../.....");
+        rig.Spin(Rig.Blank);
+        Assert.Equal(2 * 7 * 300, rig.Settlement().PlayOut(rig.Player).Win);
     }
 
     [Fact]

@@ -55,8 +55,19 @@ internal sealed class Database : IDisposable
         try
         {
             KeepJournal(path);
-            var mark = MarkIfNew(path);
-            var database = new Database(folderLock, path);
+            var mark = path + "-new";
+            var isNew = MarkIfNew(path, mark);
+            Database database;
+            try
+            {
+                database = new Database(folderLock, path);
+            }
+            catch when (isNew)
+            {
+                Unmark(path, mark);
+                throw;
+            }
+
             File.Delete(mark);
             return database;
         }
@@ -108,21 +119,33 @@ internal sealed class Database : IDisposable
     /// SQLite takes an empty file for a new database. A first start marks the file that it makes as new until the schema is written,
     /// so that an empty file without the mark is one that was emptied, and a start that was killed before it wrote anything starts again.
     /// </summary>
-    /// <returns>The mark, which the caller deletes once the schema is written.</returns>
-    private static string MarkIfNew(string path)
+    /// <returns>Whether this start made the mark, which the caller deletes once the schema is written.</returns>
+    private static bool MarkIfNew(string path, string mark)
     {
-        var mark = path + "-new";
         if (!File.Exists(path))
         {
             File.WriteAllBytes(mark, []);
+            return true;
         }
-        else if (new FileInfo(path).Length == 0 && !File.Exists(mark))
+
+        if (new FileInfo(path).Length == 0 && !File.Exists(mark))
         {
             throw new InvalidDataException(
                 "It is empty, though it was no new database. Restore it from a copy, or delete it to begin anew.");
         }
 
-        return mark;
+        return false;
+    }
+
+    /// <summary>
+    /// A first start that is refused takes its mark back, which would otherwise vouch for whatever is put at the path later, and the
+    /// empty file that it may have made, which the next start would take for one that was emptied.
+    /// </summary>
+    private static void Unmark(string path, string mark)
+    {
+        if (new FileInfo(path) is { Exists: true, Length: 0 } made)
+            made.Delete();
+        File.Delete(mark);
     }
 
     /// <summary>
