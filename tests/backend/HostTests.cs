@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -92,7 +93,7 @@ public sealed class HostTests : BackendTest
             {"GameServer":"{{origin}}","Homepage":"{{origin}}/","DownLoad":"{{origin}}/","Status":50,"VersionMinor":4,
             "Msg":"점검","Msg_eng":"Maintenance","Notice":"공지","Notice_eng":"Notice"}
             """.ReplaceLineEndings(""),
-            state.ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+            state.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
 
         // The version is never 0, which a client takes for a package it has not installed.
         (string Name, long Crc, long Version, long Jackpot, long Level, string Category, long Open, long Size)[] expected =

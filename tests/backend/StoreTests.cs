@@ -31,7 +31,8 @@ public sealed class StoreTests : BackendTest
 
         var bought = await ann.Ok("sale_jwewl", "sale_num=14");
         var avatar = $"db_num={bought.Long("itemlst.0.num")}";
-        Assert.Equal(bought.Long("jewel") - 100, Office.Ledger(ann.UserNo).Where(row => row.Request == "sale_jwewl").Sum(row => row.Jewels));
+        long spent = Office.Ledger(ann.UserNo).Where(row => row.Request == "sale_jwewl").Sum(row => row.Jewels);
+        Assert.Equal(bought.Long("jewel") - 100, spent);
         await Refused(LCode.ThisProductHasAlreadyBeenPurchased, ann, "sale_jwewl", "sale_num=14");
         await Refused(LCode.NotEnoughJewels, ann, "sale_jwewl", "sale_num=13");
         await Refused(LCode.NoProductNumber, ann, "sale_jwewl", "sale_num=1");
