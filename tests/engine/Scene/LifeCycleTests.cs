@@ -52,23 +52,32 @@ public sealed class LifeCycleTests : IDisposable
     {
         var probe = stage.Add(new Probe("a", calls));
         List<string> done = [];
+        List<bool> told = [];
         float tweened = 0;
+        int frames = 0;
+        stage.App.FrameBegan += () => frames++;
+        stage.App.PauseChanged += told.Add;
         probe.After(0.5f, () => done.Add("game time"));
         probe.Run(AfterRealTime());
         probe.TweenValue(0, 1, 1, value => tweened = value).Eased(Ease.Linear).InRealTime();
         stage.Run(0.3f);
-        var before = (Time.Frame, Time.Real, Time.Scaled, Time.FixedLag, tweened);
+        var before = (Time.Frame, Time.Real, Time.Scaled, Time.FixedLag, tweened, frames);
         calls.Clear();
 
+        // The host says whether its window is out of sight every frame; the handlers hear of each change once.
         stage.App.SetPaused(true);
         stage.App.Post(() => done.Add("posted"));
+        stage.Step();
+        stage.App.SetPaused(true);
         stage.Run(600);
         Assert.Equal(["posted"], done);
         Assert.Empty(calls);
-        Assert.Equal(before, (Time.Frame, Time.Real, Time.Scaled, Time.FixedLag, tweened));
+        Assert.Equal(before, (Time.Frame, Time.Real, Time.Scaled, Time.FixedLag, tweened, frames));
 
         stage.App.SetPaused(false);
+        stage.App.SetPaused(false);
         stage.Step();
+        Assert.Equal([true, false], told);
         Assert.Equal("a.fixed a.update a.late", Take());
         stage.Run(0.16f);
         Assert.Equal(["posted"], done);
