@@ -134,6 +134,9 @@ public sealed class ConnectionRoomTests
         }
 
         var fresh = new StandIn(steps.Split(' ')[^1] is ['@', var from] ? from : 'z');
+
+        // The listener asks first, and closes a connection that would be refused before the server starts it.
+        Assert.True(room.Refuses(fresh) == (closed == "-"), rule);
         var taken = room.Take(fresh);
         var gone = connections.Where(connection => connection.Value.Connection.Closed).Select(connection => connection.Key);
         Assert.True(string.Join(' ', gone) == (closed == "-" ? "" : closed), rule);

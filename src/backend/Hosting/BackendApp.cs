@@ -35,7 +35,7 @@ internal static class BackendApp
         });
         if (options.Urls is { } urls)
             builder.WebHost.UseUrls(urls.Split(';'));
-        BoundedListenerFactory.WrapTransport(builder.Services, bounds.Accepted);
+        BoundedListenerFactory.WrapTransport(builder.Services, bounds.Accepted, room.Refuses);
 
         options.Logging?.Invoke(builder.Logging);
         ServerLog.Screen(builder.Logging);

@@ -12,6 +12,9 @@ internal sealed partial class ConnectionRoom
     /// <summary>How long a request is let come in pieces, or its reply go out in pieces, before it is a straggler.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
 
+    /// <summary>The connection that gives way to a new one from <paramref name="coming"/>, or null when none may.</summary>
+    private Place? Giving(Client? coming) => HoldsStraggler(coming) ? null : Crowded(coming)?.Idle.First!.Value ?? Straggler();
+
     /// <summary>
     /// The client that gives up an idle connection to a new one from <paramref name="coming"/>: the one holding the most, unless its
     /// one has been answered, or unless it is the new one's own and would give up one of its few just opened.

@@ -97,6 +97,6 @@ internal sealed partial class ConnectionRoom
             room.Moved(this, ++turns);
         }
 
-        internal void Close() => connection.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        internal void Close() => AcceptSlot.Close(connection, new ConnectionAbortedException("Closed to make room for a new connection."));
     }
 }

@@ -54,7 +54,10 @@ internal sealed partial class ConnectionRoom(int served, TimeProvider clock)
     {
         var place = Take(connection);
         if (place is null)
+        {
+            AcceptSlot.Close(connection, new ConnectionAbortedException("No room for a new connection."));
             return;
+        }
 
         try
         {
@@ -76,11 +79,11 @@ internal sealed partial class ConnectionRoom(int served, TimeProvider clock)
         lock (gate)
         {
             Settle();
-            var name = RateLimits.ClientOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
+            var name = NameOf(connection);
             clients.TryGetValue(name, out var client);
             if (held >= served)
             {
-                giving = HoldsStraggler(client) ? null : Crowded(client)?.Idle.First!.Value ?? Straggler();
+                giving = Giving(client);
                 if (giving is null)
                     return null;
                 Leave(giving);
@@ -97,6 +100,18 @@ internal sealed partial class ConnectionRoom(int served, TimeProvider clock)
         giving?.Close();
         return place;
     }
+
+    /// <summary>Whether a new connection would be closed as soon as it came, were it to come now.</summary>
+    internal bool Refuses(ConnectionContext connection)
+    {
+        lock (gate)
+        {
+            Settle();
+            return held >= served && Giving(clients.GetValueOrDefault(NameOf(connection))) is null;
+        }
+    }
+
+    private static string NameOf(ConnectionContext connection) => RateLimits.ClientOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
 
     /// <summary>Frees the place of a connection that has ended.</summary>
     internal void Give(Place place)
