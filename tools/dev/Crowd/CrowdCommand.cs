@@ -52,7 +52,8 @@ internal sealed class CrowdCommand : IDevCommand
         var perAddress = new Option<int>("--per-address") { Description = "Connections from each.", DefaultValueFactory = _ => 60 };
         var pace = new Option<double>("--pace")
         {
-            Description = "Seconds between two bytes sent, or read for a package.", DefaultValueFactory = _ => 5,
+            Description = "Seconds between two bytes sent, or read for a package.",
+            DefaultValueFactory = _ => 5,
         };
         var lifetime = new Option<double>("--lifetime")
         {
