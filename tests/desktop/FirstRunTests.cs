@@ -21,13 +21,8 @@ public sealed class FirstRunTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
 
-        // A losing board and no attendance card keep the road the same every time.
-        string scenario = Path.Combine(data.FullName, "scenario.txt");
-        var road = Rehearse(scenario);
-        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), $$"""{"LastLoginCheckDay": "{{DateTime.Now.Day}}"}""");
         using var display = new VirtualDisplay();
-        var game = display.StartGame("--data", data.FullName, "--scenario", scenario);
-        game.BeginErrorReadLine();
+        var (road, game) = StartOnTheRoad(display);
         Walk(display, road[..^1]);
 
         // The back key counts only once the turn is over.
@@ -50,12 +45,8 @@ public sealed class FirstRunTests : IDisposable
     public async Task MinimisedTheGameSettlesNoSpinAndRestoredItsAutoPlayGoesOn()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
-        string scenario = Path.Combine(data.FullName, "scenario.txt");
-        var road = Rehearse(scenario);
-        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), $$"""{"LastLoginCheckDay": "{{DateTime.Now.Day}}"}""");
         using var display = new VirtualDisplay(1920, 1080, windowManager: true);
-        var game = display.StartGame("--data", data.FullName, "--scenario", scenario);
-        game.BeginErrorReadLine();
+        var (road, game) = StartOnTheRoad(display);
         var origin = display.WindowOrigin();
         road = [.. road.Select(sight => sight.In(origin))];
         Walk(display, road[..^2], origin);
@@ -132,6 +123,18 @@ public sealed class FirstRunTests : IDisposable
     }
 
     /// <summary>Walks the road on a stage, to learn where each button lies and what it looks like when its turn has come.</summary>
+    /// <summary>Starts the game on that display along the road that a rehearsal without one has shown.</summary>
+    private (List<Sight> Road, Process Game) StartOnTheRoad(VirtualDisplay display)
+    {
+        // A losing board and no attendance card keep the road the same every time.
+        string scenario = Path.Combine(data.FullName, "scenario.txt");
+        var road = Rehearse(scenario);
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), $$"""{"LastLoginCheckDay": "{{DateTime.Now.Day}}"}""");
+        var game = display.StartGame("--data", data.FullName, "--scenario", scenario);
+        game.BeginErrorReadLine();
+        return (road, game);
+    }
+
     private static List<Sight> Rehearse(string scenarioFile)
     {
         var road = new List<Sight>();
